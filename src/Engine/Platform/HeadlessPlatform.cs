@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Vyx.Engine;
+
+/// <summary>
+/// The platform without a window: a fixed frame time of 1/60 s, no sound, and input scripted by tests or by the
+/// autoplay driver. Its canvas is the window, so window pixels are canvas pixels (y down).
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    private readonly NullGraphics _graphics = new();
+
+    public bool IsHeadless => true;
+    public bool CloseRequested { get; set; }
+    public bool HasFocus { get; set; } = true;
+    public bool CanDraw { get; set; } = true;
+
+    /// <summary>Real seconds each frame accounts for.</summary>
+    public float FixedFrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Input for the next frames; tests and the autoplay driver write it.</summary>
+    public ScriptedInput Script { get; } = new();
+
+    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+
+    /// <summary>What the last frame drew, for tests.</summary>
+    public NullGraphics Graphics => _graphics;
+
+    public float FrameDelta() => FixedFrameTime;
+
+    public void PollInput(RawInput input) => Script.CopyTo(input);
+
+    public Vector2 WindowToCanvas(Vector2 windowPixel) => new(windowPixel.X, Engine.Screen.Height - windowPixel.Y);
+
+    public IGraphics BeginDraw()
+    {
+        _graphics.Reset();
+        return _graphics;
+    }
+
+    public void EndDraw() { }
+
+    public bool SaveScreenshot(string path)
+    {
+        Log.Warning("Screenshots need a window; run without --headless under a display (Xvfb works).");
+        return false;
+    }
+
+    public void ToggleFullscreen() { }
+
+    public void SetTargetFrameRate(int fps) { }
+
+    public void Dispose() { }
+}

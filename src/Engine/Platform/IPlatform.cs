@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Vyx.Engine;
+
+/// <summary>
+/// What the frame loop needs from the machine: a clock, raw input, a surface to draw on, an audio device and
+/// screenshots. Two platforms implement it: the real window and the headless host. Nothing in the game knows which.
+/// </summary>
+public interface IPlatform : IDisposable
+{
+    /// <summary>True for the headless host (no window, no audio, fixed frame time).</summary>
+    bool IsHeadless { get; }
+
+    /// <summary>True once the user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>True while the window has focus and is not minimised.</summary>
+    bool HasFocus { get; }
+
+    /// <summary>Real seconds since the previous call (the headless host answers 1/60).</summary>
+    float FrameDelta();
+
+    /// <summary>Fills <paramref name="input"/> with this frame's raw state.</summary>
+    void PollInput(RawInput input);
+
+    /// <summary>Converts a window pixel to a canvas point (reference pixels, origin bottom-left, y up).</summary>
+    Vector2 WindowToCanvas(Vector2 windowPixel);
+
+    /// <summary>Whether frames are drawn at all.</summary>
+    bool CanDraw { get; }
+
+    /// <summary>Starts a frame; everything is drawn in canvas pixels (1080 x 1920, origin top-left, y down).</summary>
+    IGraphics BeginDraw();
+
+    /// <summary>Presents the frame.</summary>
+    void EndDraw();
+
+    /// <summary>The audio device; a silent one when there is none.</summary>
+    IAudioDevice Audio { get; }
+
+    /// <summary>Saves the last presented frame as a PNG; false (with a reason logged) when it cannot.</summary>
+    bool SaveScreenshot(string path);
+
+    void ToggleFullscreen();
+
+    /// <summary>Frames per second to pace the loop at (0: unpaced).</summary>
+    void SetTargetFrameRate(int fps);
+}

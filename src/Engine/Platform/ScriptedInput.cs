@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Vyx.Engine;
+
+/// <summary>
+/// Raw input held by the headless host until changed: fingers, the mouse, keys and gamepads. Positions are screen
+/// points (canvas reference pixels, origin bottom-left, y up), as game code sees them.
+/// </summary>
+public sealed class ScriptedInput
+{
+    private readonly Dictionary<int, Vector2> _fingers = new();
+    private readonly HashSet<Key> _keys = new();
+    private readonly GamepadState[] _pads = { new(), new(), new(), new() };
+
+    public bool MouseDown { get; private set; }
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Puts a finger down, or moves it if it is down.</summary>
+    public void Touch(int id, Vector2 screenPoint) => _fingers[id] = screenPoint;
+
+    public void Lift(int id) => _fingers.Remove(id);
+
+    public void LiftAll() => _fingers.Clear();
+
+    public void Mouse(Vector2 screenPoint, bool down)
+    {
+        MousePosition = screenPoint;
+        MouseDown = down;
+    }
+
+    public void Press(Key key) => _keys.Add(key);
+    public void Release(Key key) => _keys.Remove(key);
+    public bool IsHeld(Key key) => _keys.Contains(key);
+
+    public GamepadState Pad(int index)
+    {
+        _pads[index].Connected = true;
+        return _pads[index];
+    }
+
+    public void ReleaseAll()
+    {
+        _fingers.Clear();
+        _keys.Clear();
+        MouseDown = false;
+        foreach (var p in _pads) { p.LeftStick = Vector2.Zero; p.Held.Clear(); }
+    }
+
+    internal void CopyTo(RawInput raw)
+    {
+        raw.MousePresent = true;
+        raw.MousePosition = ToWindow(MousePosition);
+        raw.MouseLeftDown = MouseDown;
+        foreach (var (id, p) in _fingers) raw.Touches.Add((id, ToWindow(p)));
+        raw.KeysHeld.UnionWith(_keys);
+        for (int i = 0; i < _pads.Length; i++)
+        {
+            var g = raw.Gamepads[i];
+            g.Connected = _pads[i].Connected;
+            g.LeftStick = _pads[i].LeftStick;
+            g.Held.UnionWith(_pads[i].Held);
+        }
+    }
+
+    private static Vector2 ToWindow(Vector2 screen) => new(screen.X, Screen.Height - screen.Y);
+}

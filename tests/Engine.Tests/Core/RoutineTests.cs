@@ -1,0 +1,146 @@
+using System.Collections;
+using Vyx.Engine;
+
+namespace Vyx.Engine.Tests.Core;
+
+public sealed class RoutineTests
+{
+    private sealed class Host : Component
+    {
+        public readonly List<string> Marks = new();
+    }
+
+    private static Host NewHost() => new SceneObject("host").AddComponent<Host>();
+
+    private static IEnumerator Steps(Host h, Wait wait, string name)
+    {
+        h.Marks.Add($"{name}:begin@{Time.FrameCount}");
+        yield return wait;
+        h.Marks.Add($"{name}:end@{Time.FrameCount}");
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        h.StartRoutine(Steps(h, Wait.Frame, "f"));
+        Assert.Equal(new[] { "f:begin@0" }, h.Marks);
+        t.Frames(1);
+        Assert.Equal("f:end@1", h.Marks[^1]);
+    }
+
+    [Theory]
+    [InlineData(1f, 60)]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.02f, 2)]
+    public void Game_seconds_waits_resume_when_the_time_has_passed(float seconds, int frames)
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        h.StartRoutine(Steps(h, Wait.Seconds(seconds), "s"));
+        t.Frames(frames - 1);
+        Assert.Single(h.Marks);
+        t.Frames(1);
+        Assert.Equal($"s:end@{frames}", h.Marks[^1]);
+    }
+
+    [Fact]
+    public void A_time_scale_of_zero_freezes_game_time_waits_but_not_real_time_ones()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        h.StartRoutine(Steps(h, Wait.Seconds(0.5f), "game"));
+        h.StartRoutine(Steps(h, Wait.RealSeconds(0.5f), "real"));
+        h.StartRoutine(Steps(h, Wait.Frame, "frame"));
+        Time.TimeScale = 0;
+        t.Frames(120);
+        Assert.Contains("real:end@30", h.Marks);
+        Assert.Contains("frame:end@1", h.Marks);
+        Assert.DoesNotContain(h.Marks, m => m.StartsWith("game:end"));
+        Time.TimeScale = 1;
+        t.Frames(30);
+        Assert.Contains("game:end@150", h.Marks);
+    }
+
+    [Fact]
+    public void Time_scale_speeds_up_game_time_waits()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        Time.TimeScale = 2f;
+        h.StartRoutine(Steps(h, Wait.Seconds(1f), "s"));
+        t.Frames(30);
+        Assert.Contains("s:end@30", h.Marks);
+    }
+
+    [Fact]
+    public void Conditions_nested_routines_and_awaited_routines_resume_in_order()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        bool flag = false;
+        var inner = h.StartRoutine(Steps(h, Wait.Until(() => flag), "until"));
+        h.StartRoutine(Outer(h, inner));
+        t.Frames(3);
+        Assert.DoesNotContain(h.Marks, m => m.StartsWith("until:end"));
+        flag = true;
+        t.Frames(1);
+        Assert.Contains("until:end@4", h.Marks);
+        Assert.Contains("outer:after-await@4", h.Marks);
+        t.Frames(1);
+        Assert.Equal("nested:end@5", h.Marks[^1]);
+    }
+
+    private static IEnumerator Outer(Host h, Routine awaited)
+    {
+        yield return awaited;
+        h.Marks.Add($"outer:after-await@{Time.FrameCount}");
+        yield return Steps(h, Wait.Frame, "nested");
+    }
+
+    [Fact]
+    public void Routines_stop_one_by_one_all_at_once_and_with_their_object()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        var a = h.StartRoutine(Steps(h, Wait.Seconds(0.1f), "a"));
+        h.StartRoutine(Steps(h, Wait.Seconds(0.1f), "b"));
+        h.StopRoutine(a);
+        Assert.True(a.IsDone);
+        t.Frames(10);
+        Assert.Equal(new[] { "a:begin@0", "b:begin@0", "b:end@6" }, h.Marks);
+
+        h.StartRoutine(Steps(h, Wait.Frame, "c"));
+        h.StopAllRoutines();
+        h.StartRoutine(Steps(h, Wait.Frame, "d"));
+        h.SceneObject.SetActive(false);
+        h.SceneObject.SetActive(true);
+        h.StartRoutine(Steps(h, Wait.Frame, "e"));
+        SceneObject.DestroyNow(h.SceneObject);
+        t.Frames(3);
+        Assert.DoesNotContain(h.Marks, m => m.EndsWith("end@11") || m.EndsWith("end@12"));
+        Assert.Equal(0, t.Loop.Routines.Count);
+    }
+
+    [Fact]
+    public void CallLater_and_delayed_destruction_count_game_time()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        int calls = 0;
+        h.CallLater(0.5f, () => calls++);
+        var doomed = new SceneObject("doomed");
+        SceneObject.Destroy(doomed, 1f);
+        t.Frames(29);
+        Assert.Equal(0, calls);
+        t.Frames(1);
+        Assert.Equal(1, calls);
+        Time.TimeScale = 0;
+        t.Frames(100);
+        Assert.False(doomed.IsDestroyed);
+        Time.TimeScale = 1;
+        t.Frames(30);
+        Assert.True(doomed.IsDestroyed);
+    }
+}
