@@ -87,7 +87,34 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Raised when the window gains (true) or loses (false) focus, or is minimised.</summary>
     public event Action<bool>? FocusChanged;
 
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>True once the run should end; may be set from a signal handler thread.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    /// <summary>The persistent data folder, once <see cref="UseDataFolder"/> has set it.</summary>
+    public string? DataPath { get; private set; }
+
+    /// <summary>The engine's key-value settings store in the data folder; saved when the run ends.</summary>
+    public KeyValueStore Settings => _settings ?? throw new InvalidOperationException("No data folder is set.");
+
+    private KeyValueStore? _settings;
+
+    /// <summary>Sets the data folder (created if missing) and opens the settings store in it.</summary>
+    public void UseDataFolder(string folder)
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            DataPath = Directory.CreateDirectory(folder).FullName;
+            _settings = new KeyValueStore(DataPath);
+        }
+        finally
+        {
+            _current = previous ?? this;
+        }
+    }
 
     /// <summary>Frames per second the platform is asked to keep.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -98,7 +125,7 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Makes this loop the current one of the calling thread (tests that build several loops).</summary>
     public void MakeCurrent() => _current = this;
 
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Adds a physics world stepped in the physics step of each frame.</summary>
     public void AddPhysicsWorld(IPhysicsWorld world) => _physicsWorlds.Add(world);
@@ -135,7 +162,7 @@ public sealed class EngineLoop : IDisposable
         Routines.ResumeEndOfFrame();
         RunDestructions();
         Scenes.RunPending();
-        if (Platform.CloseRequested) QuitRequested = true;
+        if (Platform.CloseRequested) _quitRequested = true;
     }
 
     private bool _lastFocus = true;
@@ -154,6 +181,7 @@ public sealed class EngineLoop : IDisposable
         _current = this;
         try { Quitting?.Invoke(); }
         catch (Exception e) { Vyx.Engine.Log.Exception(e, "quit handler"); }
+        _settings?.Save();
     }
 
     private void RunPhysics()

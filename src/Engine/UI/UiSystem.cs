@@ -1,13 +1,341 @@
+using System.Numerics;
+
 namespace Vyx.Engine;
 
-/// <summary>The user-interface canvas: pointer events for controls and drawing in hierarchy order.</summary>
+/// <summary>
+/// The user interface: the canvases drawn after the scene, pointer events for their controls, keyboard focus for
+/// menus, and the side cursors' rings on top of everything.
+/// </summary>
+/// <remarks>
+/// Keyboard focus moves among the active, interactable buttons of the top-most screen that has one (a screen is a
+/// direct child of a canvas; later ones lie over earlier ones): Tab and Shift+Tab in hierarchy order, the arrow
+/// keys to the nearest button that way, and Enter or Space clicks the focused one. While the ring is hidden, the
+/// first of these keys only shows it, on the screen's first button; a touch hides it again. When the focused
+/// button's screen closes, the focus moves to the first button of the new top screen. Escape raises
+/// <see cref="BackPressed"/> whether navigation is on or not.
+/// </remarks>
 public sealed class UiSystem
 {
+    private const float FocusMargin = 10f;
+
     private readonly EngineLoop _loop;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _canvasOrder = new();
+    private readonly List<ISideFed> _sideFed = new();
+    private readonly List<UiEntry> _entries = new();
+    private readonly List<UiEntry> _focusable = new();
+    private readonly Dictionary<int, PointerState> _pointers = new();
+    private readonly List<int> _gone = new();
+    private long _shownCount;
+    private bool _entriesStale = true;
+    private bool _showFocus;
 
     internal UiSystem(EngineLoop loop) => _loop = loop;
 
-    internal void DispatchPointers() { }
+    /// <summary>Whether the arrows, Tab, Enter and Space work the menus; switch it off while a match uses those keys.</summary>
+    public bool KeyboardNavigation { get; set; } = true;
 
-    internal void Draw(IGraphics g) { }
+    /// <summary>Raised when Escape goes down.</summary>
+    public event Action? BackPressed;
+
+    /// <summary>The button that keyboard focus is on (null when none).</summary>
+    public Button? FocusedButton { get; private set; }
+
+    /// <summary>Whether a raycast target of an active canvas lies under a screen point.</summary>
+    public bool IsPointerOverUI(Vector2 screenPoint)
+    {
+        Collect(forDrawing: false);
+        return TopmostAt(screenPoint) is not null;
+    }
+
+    /// <summary>Whether this frame's finger was over a raycast target when pointer events went out.</summary>
+    public bool IsFingerOverUI(int fingerId) => _pointers.TryGetValue(fingerId, out var s) && s.OverUi;
+
+    /// <summary>The top-most active control on an object of that name, under an active canvas.</summary>
+    public UIElement? Find(string name)
+    {
+        Collect(forDrawing: false);
+        for (int i = _entries.Count - 1; i >= 0; i--)
+            if (_entries[i].Element.Name == name) return _entries[i].Element;
+        return null;
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        canvas.ShownAt = _shownCount++;
+        _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddSideFed(ISideFed control) => _sideFed.Add(control);
+
+    internal void RemoveSideFed(ISideFed control) => _sideFed.Remove(control);
+
+    // ---- the input step ----
+
+    internal void DispatchPointers()
+    {
+        foreach (var (id, state) in _pointers)
+            if (state.Gone) _gone.Add(id);
+        foreach (var id in _gone) _pointers.Remove(id);
+        _gone.Clear();
+
+        foreach (var control in _sideFed.ToArray()) Guard(control.ReadSide, "side controls");
+
+        _entriesStale = true;
+        foreach (var touch in _loop.Input.Touches) Dispatch(touch);
+        Navigate();
+    }
+
+    private void Dispatch(Touch touch)
+    {
+        var e = new PointerEvent(touch.FingerId, touch.Position);
+        if (_entriesStale)
+        {
+            Collect(forDrawing: false);
+            _entriesStale = false;
+        }
+        var hit = TopmostAt(touch.Position);
+        var target = hit is null ? null : HandlerOwner(hit.SceneObject);
+
+        if (touch.Phase == TouchPhase.Began || !_pointers.TryGetValue(touch.FingerId, out var state))
+        {
+            state = new PointerState();
+            _pointers[touch.FingerId] = state;
+            if (touch.Phase == TouchPhase.Began)
+            {
+                _showFocus = false;
+                state.Pressed = target;
+                state.Hovered = target;
+                Send(target, e, static (h, ev) => h.OnPointerEnter(ev));
+                Send(target, e, static (h, ev) => h.OnPointerDown(ev));
+            }
+        }
+        state.OverUi = hit is not null;
+
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled)
+        {
+            state.Gone = true;
+            Send(state.Pressed, e, static (h, ev) => h.OnPointerUp(ev));
+            if (touch.Phase == TouchPhase.Ended && target is not null && target == state.Pressed)
+                Send(target, e, static (h, ev) => h.OnPointerClick(ev));
+            Send(state.Hovered, e, static (h, ev) => h.OnPointerExit(ev));
+            return;
+        }
+        if (target != state.Hovered)
+        {
+            Send(state.Hovered, e, static (h, ev) => h.OnPointerExit(ev));
+            state.Hovered = target;
+            Send(target, e, static (h, ev) => h.OnPointerEnter(ev));
+        }
+        if (touch.Phase == TouchPhase.Moved) Send(state.Pressed, e, static (h, ev) => h.OnPointerDrag(ev));
+    }
+
+    /// <summary>The top-most raycast target under a point in the last walk.</summary>
+    private UIElement? TopmostAt(Vector2 point)
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            var entry = _entries[i];
+            if (entry.Element.RaycastTarget && entry.Element.Contains(point, entry.Rect)) return entry.Element;
+        }
+        return null;
+    }
+
+    /// <summary>The nearest object at or above <paramref name="obj"/>, up to its canvas, with a pointer handler.</summary>
+    private static SceneObject? HandlerOwner(SceneObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            foreach (var c in o.Components)
+                if (c is IPointerHandler && c.IsActiveAndEnabled) return o;
+            if (o.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
+    }
+
+    private void Send(SceneObject? target, PointerEvent e, Action<IPointerHandler, PointerEvent> call)
+    {
+        if (target is null) return;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IPointerHandler h || !components[i].IsActiveAndEnabled) continue;
+            try { call(h, e); }
+            catch (Exception ex) { Log.Exception(ex, $"pointer event on '{target.Name}'"); }
+            _entriesStale = true;
+        }
+    }
+
+    private void Navigate()
+    {
+        var input = _loop.Input;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            try { BackPressed?.Invoke(); }
+            catch (Exception ex) { Log.Exception(ex, "back handler"); }
+        }
+        if (!KeyboardNavigation)
+        {
+            _showFocus = false;
+            return;
+        }
+        bool tab = input.GetKeyDown(Key.Tab);
+        Vector2 way = input.GetKeyDown(Key.Up) ? Vector2.UnitY
+            : input.GetKeyDown(Key.Down) ? -Vector2.UnitY
+            : input.GetKeyDown(Key.Right) ? Vector2.UnitX
+            : input.GetKeyDown(Key.Left) ? -Vector2.UnitX
+            : Vector2.Zero;
+        bool press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter) || input.GetKeyDown(Key.Space);
+        bool keyed = tab || way != Vector2.Zero || press;
+        if (!keyed && !_showFocus) return;
+
+        if (_entriesStale) Collect(forDrawing: false);
+        FindFocusable();
+        int current = -1;
+        for (int i = 0; i < _focusable.Count; i++)
+            if (_focusable[i].Element == FocusedButton) current = i;
+        if (current < 0)
+        {
+            // The focused button went away (its screen closed): the focus moves to the new top screen.
+            FocusedButton = _showFocus && _focusable.Count > 0 ? (Button)_focusable[0].Element : null;
+            current = FocusedButton is null ? -1 : 0;
+        }
+        if (!keyed || _focusable.Count == 0) return;
+        if (!_showFocus)
+        {
+            // The first key only shows where the focus is.
+            _showFocus = true;
+            FocusedButton = (Button)_focusable[0].Element;
+            return;
+        }
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        if (tab) current = (current + (shift ? _focusable.Count - 1 : 1)) % _focusable.Count;
+        else if (way != Vector2.Zero) current = Nearest(current, way);
+        FocusedButton = (Button)_focusable[current].Element;
+        if (press) FocusedButton.Click();
+    }
+
+    /// <summary>The interactable buttons of the top-most screen that has any, in hierarchy order.</summary>
+    private void FindFocusable()
+    {
+        _focusable.Clear();
+        SceneObject? screen = null;
+        for (int i = _entries.Count - 1; i >= 0 && screen is null; i--)
+            if (_entries[i].Element is Button { Interactable: true }) screen = _entries[i].Screen;
+        foreach (var entry in _entries)
+            if (entry.Screen == screen && entry.Element is Button { Interactable: true }) _focusable.Add(entry);
+    }
+
+    /// <summary>The closest button in a direction, favouring ones in line; the current one when there is none.</summary>
+    private int Nearest(int current, Vector2 way)
+    {
+        var from = _focusable[current].Rect.Center;
+        int best = current;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < _focusable.Count; i++)
+        {
+            var d = _focusable[i].Rect.Center - from;
+            float along = Vector2.Dot(d, way);
+            if (i == current || along <= 1f) continue;
+            float score = along + 2f * MathF.Abs(d.X * way.Y - d.Y * way.X);
+            if (score < bestScore) (best, bestScore) = (i, score);
+        }
+        return best;
+    }
+
+    // ---- drawing ----
+
+    internal void Draw(IGraphics g)
+    {
+        Collect(forDrawing: true);
+        foreach (var entry in _entries)
+        {
+            if (entry.Alpha <= 0f || entry.Scale <= 0f) continue;
+            try { entry.Element.Draw(g, entry.Rect, entry.Scale, entry.Alpha); }
+            catch (Exception ex) { Log.Exception(ex, $"{entry.Element.GetType().Name} drawing on '{entry.Element.Name}'"); }
+        }
+        DrawFocus(g);
+        DrawCursor(g, Side.Red, Color.Red);
+        DrawCursor(g, Side.Blue, Color.Blue);
+    }
+
+    private void DrawFocus(IGraphics g)
+    {
+        if (!KeyboardNavigation || !_showFocus || FocusedButton is null) return;
+        foreach (var entry in _entries)
+        {
+            if (entry.Element != FocusedButton) continue;
+            float margin = FocusMargin * entry.Scale;
+            var ring = CanvasSpace.ScreenToDraw(entry.Rect).Inflate(margin);
+            g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, Color.Yellow);
+        }
+    }
+
+    private void DrawCursor(IGraphics g, Side side, Color color)
+    {
+        var controls = _loop.Input.Controls(side);
+        if (!controls.CursorEnabled) return;
+        var at = CanvasSpace.ScreenToDraw(controls.CursorPosition);
+        g.Ring(at, 40f, 46f, 0f, 360f, Color.White);
+        g.Ring(at, 28f, 40f, 0f, 360f, color);
+        if (controls.CursorDown) g.Circle(at, 18f, color);
+    }
+
+    // ---- walking the canvases ----
+
+    /// <summary>Lists the active controls of the active canvases in drawing order, with their rectangles.</summary>
+    private void Collect(bool forDrawing)
+    {
+        _entries.Clear();
+        _canvasOrder.Clear();
+        foreach (var c in _canvases)
+        {
+            var parent = c.Transform.Parent;
+            if (parent is null || parent.SceneObject.GetComponentInParent<Canvas>() is null) _canvasOrder.Add(c);
+        }
+        _canvasOrder.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.ShownAt.CompareTo(b.ShownAt));
+        foreach (var c in _canvasOrder) Walk(c.SceneObject, UiFrame.Screen, 1f, screen: null, forDrawing);
+    }
+
+    /// <summary>Adds an object's controls and then its children's; <paramref name="screen"/> is null for a canvas root.</summary>
+    private void Walk(SceneObject obj, UiFrame parentFrame, float parentAlpha, SceneObject? screen, bool forDrawing)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.Components;
+        UIRect? rect = null;
+        bool canvas = false;
+        float alpha = parentAlpha, feedback = 1f;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Canvas) canvas = true;
+            else if (c is UIRect r) rect ??= r;
+            else if (c is UIElement e && e.IsActiveAndEnabled)
+            {
+                alpha *= Math.Clamp(e.Alpha, 0f, 1f);
+                if (forDrawing) feedback *= e.FeedbackScale;
+            }
+        }
+        var frame = canvas ? UiFrame.Screen : parentFrame.Child(rect, obj.Transform, feedback);
+        var screenRect = frame.ScreenRect;
+        float scale = frame.UniformScale;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UIElement e && e.IsActiveAndEnabled) _entries.Add(new UiEntry(e, screenRect, scale, alpha, screen ?? obj));
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            Walk(child, frame, alpha, screen ?? child, forDrawing);
+        }
+    }
+
+    private static void Guard(Action a, string what)
+    {
+        try { a(); }
+        catch (Exception ex) { Log.Exception(ex, what); }
+    }
 }

@@ -1,0 +1,14 @@
+namespace Vyx.Engine;
+
+/// <summary>What one finger is doing to the user interface: the object it pressed and the one it is over.</summary>
+internal sealed class PointerState
+{
+    public SceneObject? Pressed;
+    public SceneObject? Hovered;
+
+    /// <summary>Whether the finger was over a raycast target in this frame.</summary>
+    public bool OverUi;
+
+    /// <summary>Set when the finger ended; the state is dropped at the next dispatch.</summary>
+    public bool Gone;
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text;
+
+namespace Vyx.Engine;
+
+/// <summary>
+/// Text in the game's font inside its rectangle: aligned across and down, broken at '\n', and with
+/// <see cref="WordWrap"/> broken between words (or inside a word too long for a line) to fit the width. An optional
+/// soft shadow falls below it. Texts catch no fingers unless <see cref="UIElement.RaycastTarget"/> is set.
+/// </summary>
+public sealed class UIText : UIElement
+{
+    public string Text = "";
+
+    /// <summary>Line height in screen points before scaling.</summary>
+    public float FontSize = 48f;
+
+    public TextAlign Alignment = TextAlign.Center;
+    public VerticalAlign VerticalAlignment = VerticalAlign.Middle;
+    public bool WordWrap = true;
+
+    /// <summary>Distance between line tops, in line heights.</summary>
+    public float LineSpacing = 1f;
+
+    public bool Shadow;
+    public Color ShadowColor = new(0, 0, 0, 110);
+
+    /// <summary>Shadow offset in screen points before scaling (y up: negative falls below).</summary>
+    public Vector2 ShadowOffset = new(0f, -4f);
+
+    private readonly List<string> _lines = new();
+    private string? _linesText;
+    private float _linesSize = -1f, _linesWidth = -1f;
+    private bool _linesWrapped;
+
+    public UIText() => RaycastTarget = false;
+
+    protected internal override void Draw(IGraphics g, Rect screenRect, float scale, float alpha)
+    {
+        float size = FontSize * scale;
+        if (Text.Length == 0 || size < 0.5f) return;
+        var color = Faded(Color, alpha);
+        var shadow = Faded(ShadowColor, alpha);
+        var box = CanvasSpace.ScreenToDraw(screenRect);
+        var lines = Lines(g, size, box.Width);
+        float step = size * LineSpacing;
+        float height = step * (lines.Count - 1) + size;
+        float y = VerticalAlignment switch
+        {
+            VerticalAlign.Top => box.Y,
+            VerticalAlign.Bottom => box.YMax - height,
+            _ => box.Y + (box.Height - height) / 2f,
+        };
+        var shadowShift = CanvasSpace.ScreenToDraw(ShadowOffset * scale) - CanvasSpace.ScreenToDraw(Vector2.Zero);
+        foreach (var line in lines)
+        {
+            float width = g.MeasureText(line, size).X;
+            float x = Alignment switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.XMax - width,
+                _ => box.X + (box.Width - width) / 2f,
+            };
+            var at = new Vector2(x, y);
+            if (Shadow && shadow.A > 0) g.Text(line, at + shadowShift, size, shadow);
+            if (color.A > 0) g.Text(line, at, size, color);
+            y += step;
+        }
+    }
+
+    /// <summary>The lines to draw, kept until the text, the size, the width or the wrap setting changes.</summary>
+    private List<string> Lines(IGraphics g, float size, float width)
+    {
+        if (_linesText == Text && _linesSize == size && _linesWidth == width && _linesWrapped == WordWrap) return _lines;
+        (_linesText, _linesSize, _linesWidth, _linesWrapped) = (Text, size, width, WordWrap);
+        _lines.Clear();
+        foreach (var paragraph in Text.Split('\n'))
+        {
+            if (WordWrap) Wrap(g, paragraph, size, width);
+            else _lines.Add(paragraph);
+        }
+        return _lines;
+    }
+
+    private void Wrap(IGraphics g, string paragraph, float size, float width)
+    {
+        bool Fits(string s) => g.MeasureText(s, size).X <= width;
+        var line = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            var joined = line.Length == 0 ? word : line + " " + word;
+            if (Fits(joined)) { line = joined; continue; }
+            if (line.Length > 0) _lines.Add(line);
+            line = Fits(word) ? word : Break(word, Fits);
+        }
+        _lines.Add(line);
+    }
+
+    /// <summary>Adds the full lines of a word too long for one and returns its remainder.</summary>
+    private string Break(string word, Func<string, bool> fits)
+    {
+        var piece = new StringBuilder();
+        foreach (var rune in word.EnumerateRunes())
+        {
+            var longer = piece.ToString() + rune;
+            if (piece.Length > 0 && !fits(longer))
+            {
+                _lines.Add(piece.ToString());
+                piece.Clear();
+            }
+            piece.Append(rune.ToString());
+        }
+        return piece.ToString();
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx.Demo;
+
+/// <summary>
+/// The scene the game opens while the menus are being built: every engine layer working together. Shapes move on
+/// tweens, a cube and a sphere turn under the light, the joystick (or W A S D) steers the red puck, and the button
+/// (or Space) makes the ring pop with a sound and a burst.
+/// </summary>
+internal static class DemoScene
+{
+    private const int Layer3D = 8;
+    private static readonly Color Table = new(24, 28, 40);
+
+    public static void Build()
+    {
+        var cam = Camera.Create2D(9.6f, Table);
+        cam.CullingMask = ~(1 << Layer3D);
+        Build3D();
+        BuildShapes(out var ring, out var burst);
+        var puck = BuildPuck();
+        BuildInterface(ring, burst, puck);
+    }
+
+    private static void Build3D()
+    {
+        var camObj = new SceneObject("3D Camera");
+        camObj.Transform.Position = new Vector3(0, 2.2f, -6.5f);
+        camObj.Transform.LookAt(new Vector3(0, 0, 0));
+        var cam = camObj.AddComponent<Camera>();
+        cam.Orthographic = false;
+        cam.FieldOfView = 40f;
+        cam.ClearsBackground = false;
+        cam.Depth = 1;
+        cam.CullingMask = 1 << Layer3D;
+        cam.Viewport = new Rect(0.05f, 0.36f, 0.9f, 0.28f);
+
+        AddMesh("Cube", Primitive3D.Cube, new Vector3(-1.3f, 0, 0), Vector3.One * 1.3f, new Color(255, 70, 70), new Vector3(20, 60, 10));
+        AddMesh("Sphere", Primitive3D.Sphere, new Vector3(1.3f, 0, 0), Vector3.One * 1.4f, new Color(40, 160, 255), new Vector3(0, -90, 0));
+        AddMesh("Floor", Primitive3D.Plane, new Vector3(0, -0.9f, 0), new Vector3(0.6f, 1, 0.3f), new Color(70, 80, 100), Vector3.Zero);
+    }
+
+    private static void AddMesh(string name, Primitive3D shape, Vector3 pos, Vector3 scale, Color color, Vector3 spin)
+    {
+        var o = new SceneObject(name) { Layer = Layer3D };
+        o.Transform.Position = pos;
+        o.Transform.LocalScale = scale;
+        o.AddComponent(new MeshRenderer { Primitive = shape, Color = color });
+        if (spin != Vector3.Zero) o.AddComponent(new Spin { DegreesPerSecond = spin });
+    }
+
+    private static void BuildShapes(out Transform ring, out ParticleBurst burst)
+    {
+        var red = Shape("Red dot", ShapeKind.Circle, new Vector3(-3.8f, 3.3f, 0), new Vector2(0.9f), Color.Red);
+        red.Transform.TweenMove(new Vector3(3.8f, 3.3f, 0), 1.6f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
+
+        var blue = Shape("Blue tile", ShapeKind.RoundedRectangle, new Vector3(0, 4.9f, 0), new Vector2(1.6f, 1.0f), Color.Blue);
+        blue.Transform.TweenRotate(new Vector3(0, 0, 360), 3f, RotateMode.Beyond360).SetLoops(-1);
+        blue.Transform.TweenScale(1.25f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        var ringObj = Shape("Ring", ShapeKind.Ring, new Vector3(0, -5.9f, 0), new Vector2(2.2f), Color.Yellow);
+        ringObj.GetComponent<ShapeRenderer>()!.Thickness = 0.25f;
+        ring = ringObj.Transform;
+        burst = ringObj.AddComponent(new ParticleBurst
+        {
+            Count = 40, MinSpeed = 2f, MaxSpeed = 6f, Size = 0.18f, Color = Color.Yellow,
+            EndColor = new Color(255, 120, 0, 0), Gravity = -6f,
+        });
+    }
+
+    private static SceneObject Shape(string name, ShapeKind kind, Vector3 pos, Vector2 size, Color color)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = pos;
+        o.AddComponent(new ShapeRenderer { Shape = kind, Size = size, Color = color });
+        return o;
+    }
+
+    private static Transform BuildPuck()
+    {
+        var puck = Shape("Puck", ShapeKind.Circle, new Vector3(0, -8.4f, 0), new Vector2(0.8f), Color.Red.Shade(0.25f));
+        puck.AddComponent(new TrailRenderer { Lifetime = 0.35f, Width = 0.5f, Color = Color.Red.WithAlpha(0.6f), SortingOrder = -1 });
+        return puck.Transform;
+    }
+
+    private static void BuildInterface(Transform ring, ParticleBurst burst, Transform puck)
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+
+        Text(canvas, "Title", "VYX", 120, new Vector2(0.5f, 1f), new Vector2(0, -110), Color.White);
+        Text(canvas, "Blue result", "蓝色赢", 110, new Vector2(0.5f, 1f), new Vector2(0, -270), Color.Blue);
+        Text(canvas, "Red result", "红色赢", 110, new Vector2(0.5f, 0f), new Vector2(0, 600), Color.Red);
+
+        var joyObj = Node(canvas, "Joystick", new Vector2(0, 0), new Vector2(250, 170), new Vector2(300, 300));
+        var joystick = joyObj.AddComponent(new Joystick { Side = Side.Red });
+        puck.SceneObject.AddComponent(new Steer { Stick = joystick, Speed = 6f });
+
+        var btnObj = Node(canvas, "Pop", new Vector2(1, 0), new Vector2(-250, 170), new Vector2(300, 140));
+        var button = btnObj.AddComponent(new Button { Color = new Color(255, 200, 0), CornerRadius = 40 });
+        var label = Node(btnObj, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 140));
+        label.AddComponent(new UIText { Text = "POP", FontSize = 64, Color = new Color(40, 30, 0) });
+        btnObj.AddComponent<PopOnAction>();
+        button.OnClick.Add(() => Pop(ring, burst));
+        btnObj.Transform.TweenPunchScale(new Vector3(-0.1f), 0.5f, 6, 0.5f).SetEase(Ease.OutQuint);
+    }
+
+    internal static void Pop(Transform ring, ParticleBurst burst)
+    {
+        ring.TweenPunchScale(new Vector3(0.35f), 0.5f, 8, 0.6f);
+        burst.Play();
+        Audio.Play("pop");
+    }
+
+    private static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.AddComponent(new UIRect { AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = pos, SizeDelta = size });
+        return o;
+    }
+
+    private static void Text(SceneObject canvas, string name, string text, float size, Vector2 anchor, Vector2 pos, Color color)
+    {
+        var o = Node(canvas, name, anchor, pos, new Vector2(1000, size * 1.3f));
+        o.AddComponent(new UIText { Text = text, FontSize = size, Color = color, Shadow = true });
+    }
+}

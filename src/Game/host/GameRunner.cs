@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// Runs the game for one launch: opens the platform, boots the game, drives frames until the window closes, the
+/// frame or time limit is reached or the process is asked to stop, then takes the screenshot, writes the report
+/// and tells the exit code (0, or 1 when an unhandled error was logged or the platform could not start).
+/// </summary>
+public sealed class GameRunner
+{
+    private readonly LaunchOptions _options;
+    private readonly TextWriter _out;
+    private readonly TextWriter _err;
+
+    public GameRunner(LaunchOptions options, TextWriter? stdout = null, TextWriter? stderr = null)
+    {
+        _options = options;
+        _out = stdout ?? Console.Out;
+        _err = stderr ?? Console.Error;
+    }
+
+    /// <summary>The report of the run, filled as it goes.</summary>
+    public RunReport Report { get; } = new();
+
+    /// <summary>Runs the whole launch and returns the process exit code.</summary>
+    public int Run(Func<IPlatform>? makePlatform = null)
+    {
+        IPlatform platform;
+        try
+        {
+            platform = makePlatform?.Invoke() ?? (_options.Headless ? new HeadlessPlatform() : new RaylibPlatform());
+        }
+        catch (PlatformUnavailableException e)
+        {
+            _err.WriteLine("vyx: " + e.Message);
+            return 1;
+        }
+
+        using (platform)
+        {
+            var log = new Logger();
+            using var loop = new EngineLoop(platform, _options.Seed, log);
+            return Drive(loop, platform);
+        }
+    }
+
+    private int Drive(EngineLoop loop, IPlatform platform)
+    {
+        using var stop = StopSignals.Install(loop);
+        GameBoot.Start(loop, _options);
+
+        var frameMs = new List<double>(capacity: 4096);
+        var watch = new Stopwatch();
+        bool shotTaken = false;
+        var pacer = platform.IsHeadless ? null : new FramePacer(loop);
+        while (!loop.QuitRequested && !LimitReached(loop))
+        {
+            watch.Restart();
+            loop.RunFrame();
+            frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            if (!shotTaken && _options is { Screenshot: not null, ScreenshotAt: { } at } && loop.Clock.RealTime + 1e-6 >= at)
+                shotTaken = TakeScreenshot(platform);
+            pacer?.Wait(watch.Elapsed.TotalSeconds);
+        }
+        if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(platform);
+        loop.RaiseQuitting();
+
+        Report.Frames = loop.Clock.FrameCount;
+        Report.Seconds = Math.Round(loop.Clock.RealTime, 3);
+        Report.Errors.AddRange(loop.Log.Errors);
+        Report.FrameMs = RunReport.FrameTimes.Of(frameMs);
+        Report.PeakMemoryMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+        if (_options.Report is { } path)
+        {
+            try { Report.Write(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _err.WriteLine($"vyx: cannot write the report to '{path}': {e.Message}");
+                return 1;
+            }
+        }
+        return loop.Log.UnhandledCount > 0 ? 1 : 0;
+    }
+
+    private bool LimitReached(EngineLoop loop) =>
+        (_options.Frames is { } f && loop.Clock.FrameCount >= f)
+        || (_options.Seconds is { } s && loop.Clock.RealTime + 1e-6 >= s);
+
+    private bool TakeScreenshot(IPlatform platform)
+    {
+        var path = Path.GetFullPath(_options.Screenshot!);
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (platform.SaveScreenshot(path)) _out.WriteLine($"screenshot saved to {path}");
+        return true;
+    }
+
+    /// <summary>Keeps a windowed game at its target frame rate; the time spent waiting is not part of a frame.</summary>
+    private sealed class FramePacer(EngineLoop loop)
+    {
+        public void Wait(double workSeconds)
+        {
+            if (loop.TargetFrameRate <= 0) return;
+            double left = 1.0 / loop.TargetFrameRate - workSeconds;
+            if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
+    }
+
+    /// <summary>Ctrl+C and SIGTERM end the run the orderly way: the loop finishes its frame and quits.</summary>
+    private sealed class StopSignals : IDisposable
+    {
+        private readonly EngineLoop _loop;
+        private readonly PosixSignalRegistration? _term;
+
+        private StopSignals(EngineLoop loop)
+        {
+            _loop = loop;
+            Console.CancelKeyPress += OnCancel;
+            if (!OperatingSystem.IsWindows()) _term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerm);
+        }
+
+        public static StopSignals Install(EngineLoop loop) => new(loop);
+
+        private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        {
+            e.Cancel = true;
+            _loop.RequestQuit();
+        }
+
+        private void OnTerm(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            _loop.RequestQuit();
+        }
+
+        public void Dispose()
+        {
+            Console.CancelKeyPress -= OnCancel;
+            _term?.Dispose();
+        }
+    }
+}

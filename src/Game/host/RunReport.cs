@@ -1,0 +1,50 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vyx;
+
+/// <summary>The JSON summary written by --report when a run ends.</summary>
+public sealed class RunReport
+{
+    [JsonPropertyName("frames")] public int Frames { get; set; }
+    [JsonPropertyName("seconds")] public double Seconds { get; set; }
+    [JsonPropertyName("matches")] public List<MatchRecord> Matches { get; } = new();
+    [JsonPropertyName("errors")] public List<string> Errors { get; } = new();
+    [JsonPropertyName("frameMs")] public FrameTimes FrameMs { get; set; } = new(0, 0, 0);
+    [JsonPropertyName("peakMemoryMb")] public double PeakMemoryMb { get; set; }
+
+    /// <summary>Median, 99th percentile and longest frame, in milliseconds.</summary>
+    public sealed record FrameTimes(
+        [property: JsonPropertyName("median")] double Median,
+        [property: JsonPropertyName("p99")] double P99,
+        [property: JsonPropertyName("max")] double Max)
+    {
+        public static FrameTimes Of(List<double> ms)
+        {
+            if (ms.Count == 0) return new(0, 0, 0);
+            var sorted = ms.ToArray();
+            Array.Sort(sorted);
+            double At(double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(q * (sorted.Length - 1) + 0.5))];
+            return new(Math.Round(At(0.5), 4), Math.Round(At(0.99), 4), Math.Round(sorted[^1], 4));
+        }
+    }
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Options);
+
+    /// <summary>Writes the report next to a temporary file first, so a reader never sees half a report.</summary>
+    public void Write(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var tmp = full + ".tmp";
+        File.WriteAllText(tmp, ToJson());
+        File.Move(tmp, full, overwrite: true);
+    }
+}
