@@ -59,6 +59,15 @@ public interface IGraphics
 
     /// <summary>A 3D line segment.</summary>
     void Line3D(Vector3 from, Vector3 to, Color color);
+
+    /// <summary>
+    /// Applies <paramref name="transform"/> (row vectors, canvas pixels) to every point drawn until the matching
+    /// <see cref="PopTransform"/>, after any transform pushed before it. Clip rectangles and 3D are not affected.
+    /// Surfaces that draw nothing may ignore it.
+    /// </summary>
+    void PushTransform(in Matrix3x2 transform) { }
+
+    void PopTransform() { }
 }
 
 /// <summary>The 3D primitives.</summary>
@@ -73,4 +82,11 @@ public readonly record struct View3D(
     float FieldOfView,
     float OrthographicSize,
     Vector3 LightDirection,
-    Color Ambient);
+    Color Ambient)
+{
+    /// <summary>Nearest distance along the view axis that is drawn.</summary>
+    public float NearClip { get; init; } = 0.01f;
+
+    /// <summary>Farthest distance along the view axis that is drawn.</summary>
+    public float FarClip { get; init; } = 1000f;
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Vyx.Engine;
+
+/// <summary>
+/// Where the canvas sits in a window: scaled to fit with its shape kept, centred, with bars on the two spare sides.
+/// Window pixels have their origin at the window's top-left corner, y down.
+/// </summary>
+public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY)
+{
+    /// <summary>The fit of the canvas into a window of the given size (a zero-sized window keeps a tiny scale).</summary>
+    public static Letterbox Fit(float windowWidth, float windowHeight)
+    {
+        float scale = Math.Max(1e-4f, Math.Min(windowWidth / Screen.Width, windowHeight / Screen.Height));
+        return new Letterbox(scale, (windowWidth - Screen.Width * scale) / 2f, (windowHeight - Screen.Height * scale) / 2f);
+    }
+
+    /// <summary>The canvas's rectangle in window pixels.</summary>
+    public Rect CanvasRect => new(OffsetX, OffsetY, Screen.Width * Scale, Screen.Height * Scale);
+
+    /// <summary>A window pixel as a screen point (points over the bars lie outside 0..1080 x 0..1920).</summary>
+    public Vector2 WindowToScreen(Vector2 windowPixel) =>
+        CanvasSpace.DrawToScreen((windowPixel - new Vector2(OffsetX, OffsetY)) / Scale);
+
+    /// <summary>A screen point as a window pixel.</summary>
+    public Vector2 ScreenToWindow(Vector2 screenPoint) =>
+        CanvasSpace.ScreenToDraw(screenPoint) * Scale + new Vector2(OffsetX, OffsetY);
+}

@@ -1,0 +1,4 @@
+namespace Vyx.Engine;
+
+/// <summary>Where a line of text sits against its anchor point.</summary>
+public enum TextAlign { Left, Center, Right }
