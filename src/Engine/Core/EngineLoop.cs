@@ -49,7 +49,7 @@ public sealed class EngineLoop : IDisposable
             Input = new InputSystem(this);
             Ui = new UiSystem(this);
             Tweens = new TweenRunner(this);
-            Renderer = new RenderSystem(this);
+            Renderer = new RenderSystem();
             Audio = new AudioSystem(this);
         }
         catch
@@ -116,7 +116,7 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
-    /// <summary>Frames per second the platform is asked to keep.</summary>
+    /// <summary>Frames per second a windowed run is paced at (the run loop waits out the rest of each frame).</summary>
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Number of live components.</summary>

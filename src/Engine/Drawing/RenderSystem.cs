@@ -16,8 +16,7 @@ public sealed class RenderSystem
     private WorldCanvas? _canvas;
     private int _sequence;
 
-    // The loop hands itself to each of its systems; drawing needs nothing from it beyond what it is given.
-    internal RenderSystem(EngineLoop loop) => _comparer = new ItemComparer(_keys);
+    internal RenderSystem() => _comparer = new ItemComparer(_keys);
 
     /// <summary>Enabled cameras, in creation order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;

@@ -38,6 +38,9 @@ public sealed class InputSystem
     /// <summary>This frame's raw state.</summary>
     public RawInput Raw { get; } = new();
 
+    /// <summary>Scripted fingers, keys and pads added to the platform's own each frame (the autoplay driver).</summary>
+    public ScriptedInput? Overlay { get; set; }
+
     /// <summary>When false, only the first finger down is reported; others are ignored until every finger is up.
     /// A change applies to fingers that go down after it.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -92,6 +95,7 @@ public sealed class InputSystem
     {
         Raw.Clear();
         _loop.Platform.PollInput(Raw);
+        Overlay?.CopyTo(Raw, _loop.Platform, includeMouse: false);
         bool focused = _loop.Platform.HasFocus;
         if (!focused) Raw.Clear();
 

@@ -21,16 +21,21 @@ public sealed class HeadlessPlatform : IPlatform
     /// <summary>Input for the next frames; tests and the autoplay driver write it.</summary>
     public ScriptedInput Script { get; } = new();
 
-    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    /// <summary>A headless run is silent; tests may give it a device of their own.</summary>
+    public HeadlessPlatform(IAudioDevice? audio = null) => Audio = audio ?? new SilentAudioDevice();
+
+    public IAudioDevice Audio { get; }
 
     /// <summary>What the last frame drew, for tests.</summary>
     public NullGraphics Graphics => _graphics;
 
     public float FrameDelta() => FixedFrameTime;
 
-    public void PollInput(RawInput input) => Script.CopyTo(input);
+    public void PollInput(RawInput input) => Script.CopyTo(input, this);
 
     public Vector2 WindowToCanvas(Vector2 windowPixel) => new(windowPixel.X, Engine.Screen.Height - windowPixel.Y);
+
+    public Vector2 CanvasToWindow(Vector2 screenPoint) => new(screenPoint.X, Engine.Screen.Height - screenPoint.Y);
 
     public IGraphics BeginDraw()
     {
@@ -47,8 +52,6 @@ public sealed class HeadlessPlatform : IPlatform
     }
 
     public void ToggleFullscreen() { }
-
-    public void SetTargetFrameRate(int fps) { }
 
     public void Dispose() { }
 }

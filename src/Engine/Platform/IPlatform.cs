@@ -26,6 +26,9 @@ public interface IPlatform : IDisposable
     /// <summary>Converts a window pixel to a canvas point (reference pixels, origin bottom-left, y up).</summary>
     Vector2 WindowToCanvas(Vector2 windowPixel);
 
+    /// <summary>The inverse of <see cref="WindowToCanvas"/>.</summary>
+    Vector2 CanvasToWindow(Vector2 screenPoint);
+
     /// <summary>Whether frames are drawn at all.</summary>
     bool CanDraw { get; }
 
@@ -42,7 +45,4 @@ public interface IPlatform : IDisposable
     bool SaveScreenshot(string path);
 
     void ToggleFullscreen();
-
-    /// <summary>Frames per second to pace the loop at (0: unpaced).</summary>
-    void SetTargetFrameRate(int fps);
 }

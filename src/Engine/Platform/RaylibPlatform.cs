@@ -42,7 +42,10 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         _canvas = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         _graphics = new RaylibGraphics(options.FontPath);
+        // The audio layer explains a missing device itself, in one line; raylib's own warnings would repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Audio = RaylibAudioDevice.Open();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
     public bool IsHeadless => false;
@@ -83,6 +86,8 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
     }
 
     public Vector2 WindowToCanvas(Vector2 windowPixel) => CurrentLetterbox().WindowToScreen(windowPixel);
+
+    public Vector2 CanvasToWindow(Vector2 screenPoint) => CurrentLetterbox().ScreenToWindow(screenPoint);
 
     public IGraphics BeginDraw()
     {
@@ -142,8 +147,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
 
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
-
-    public void SetTargetFrameRate(int fps) => Raylib.SetTargetFPS(Math.Max(0, fps));
 
     public void Dispose()
     {

@@ -46,21 +46,24 @@ public sealed class ScriptedInput
         foreach (var p in _pads) { p.LeftStick = Vector2.Zero; p.Held.Clear(); }
     }
 
-    internal void CopyTo(RawInput raw)
+    /// <summary>Adds this input to a frame's raw state; the mouse too unless the real one is in use.</summary>
+    internal void CopyTo(RawInput raw, IPlatform platform, bool includeMouse = true)
     {
-        raw.MousePresent = true;
-        raw.MousePosition = ToWindow(MousePosition);
-        raw.MouseLeftDown = MouseDown;
-        foreach (var (id, p) in _fingers) raw.Touches.Add((id, ToWindow(p)));
+        if (includeMouse)
+        {
+            raw.MousePresent = true;
+            raw.MousePosition = platform.CanvasToWindow(MousePosition);
+            raw.MouseLeftDown = MouseDown;
+        }
+        foreach (var (id, p) in _fingers) raw.Touches.Add((id, platform.CanvasToWindow(p)));
         raw.KeysHeld.UnionWith(_keys);
         for (int i = 0; i < _pads.Length; i++)
         {
+            if (!_pads[i].Connected) continue;
             var g = raw.Gamepads[i];
-            g.Connected = _pads[i].Connected;
+            g.Connected = true;
             g.LeftStick = _pads[i].LeftStick;
             g.Held.UnionWith(_pads[i].Held);
         }
     }
-
-    private static Vector2 ToWindow(Vector2 screen) => new(screen.X, Screen.Height - screen.Y);
 }
