@@ -17,6 +17,7 @@ internal static class GameBoot
 
         var desktop = new SceneObject("[Desktop]");
         desktop.AddComponent<DesktopKeys>();
+        if (options.Autoplay) desktop.AddComponent<AutoplayDriver>();
         SceneObject.KeepAcrossScenes(desktop);
 
         loop.Scenes.Register(DemoScene, "Demo", Demo.DemoScene.Build);

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// Plays every human side with random but plausible input, for soak runs: taps and drags in the side's half of
+/// the screen, the side's direction keys held for a while, and its action key pressed. Everything goes through
+/// the same fingers and keys a person would use; the randomness comes from the run's seed.
+/// </summary>
+internal sealed class AutoplayDriver : Component
+{
+    private readonly ScriptedInput _script = new();
+    private readonly SidePlayer _red = new(Side.Red, 11);
+    private readonly SidePlayer _blue = new(Side.Blue, 12);
+
+    /// <summary>Whether blue is a person (true) or left to the bot.</summary>
+    public Func<bool> BlueIsHuman = () => true;
+
+    protected override void OnEnable() => EngineLoop.Current.Input.Overlay = _script;
+
+    protected override void OnDisable()
+    {
+        _script.ReleaseAll();
+        if (EngineLoop.Current.Input.Overlay == _script) EngineLoop.Current.Input.Overlay = null;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        _red.Step(_script, dt);
+        if (BlueIsHuman()) _blue.Step(_script, dt);
+        else _blue.Stop(_script);
+    }
+
+    /// <summary>One side's current action and how long it lasts.</summary>
+    private sealed class SidePlayer(Side side, int finger)
+    {
+        private enum Act { Idle, Tap, Drag, Steer, Action }
+
+        private Act _act;
+        private float _left;
+        private Vector2 _at, _velocity;
+        private Key[] _held = [];
+
+        public void Step(ScriptedInput s, float dt)
+        {
+            _left -= dt;
+            if (_left <= 0) Next(s);
+            if (_act == Act.Drag)
+            {
+                _at = Clamp(_at + _velocity * dt);
+                s.Touch(finger, _at);
+            }
+        }
+
+        public void Stop(ScriptedInput s)
+        {
+            End(s);
+            _act = Act.Idle;
+        }
+
+        private void Next(ScriptedInput s)
+        {
+            End(s);
+            _act = (Act)Rand.Range(0, 5);
+            _left = _act switch
+            {
+                Act.Tap => Rand.Range(0.05f, 0.2f),
+                Act.Drag => Rand.Range(0.3f, 1.2f),
+                Act.Steer => Rand.Range(0.3f, 1.5f),
+                Act.Action => Rand.Range(0.05f, 0.35f),
+                _ => Rand.Range(0.1f, 0.8f),
+            };
+            switch (_act)
+            {
+                case Act.Tap:
+                    _at = RandomPoint();
+                    s.Touch(finger, _at);
+                    break;
+                case Act.Drag:
+                    _at = RandomPoint();
+                    _velocity = (RandomPoint() - _at) / _left;
+                    s.Touch(finger, _at);
+                    break;
+                case Act.Steer:
+                    _held = PickDirections();
+                    foreach (var k in _held) s.Press(k);
+                    break;
+                case Act.Action:
+                    _held = [side == Side.Red ? Key.Space : Key.Enter];
+                    s.Press(_held[0]);
+                    break;
+            }
+        }
+
+        private void End(ScriptedInput s)
+        {
+            s.Lift(finger);
+            foreach (var k in _held) s.Release(k);
+            _held = [];
+        }
+
+        private Key[] PickDirections()
+        {
+            Key[] keys = side == Side.Red ? [Key.W, Key.A, Key.S, Key.D] : [Key.Up, Key.Left, Key.Down, Key.Right];
+            var first = keys[Rand.Range(0, 4)];
+            return Rand.Chance(0.4f) ? [first, keys[Rand.Range(0, 4)]] : [first];
+        }
+
+        private Vector2 RandomPoint() => Clamp(new Vector2(Rand.Range(40f, Screen.Width - 40f), Rand.Range(40f, Screen.Height / 2f - 40f)
+            + (side == Side.Blue ? Screen.Height / 2f : 0f)));
+
+        private Vector2 Clamp(Vector2 p)
+        {
+            float low = side == Side.Red ? 1f : Screen.Height / 2f, high = side == Side.Red ? Screen.Height / 2f - 1f : Screen.Height - 1f;
+            return new(Math.Clamp(p.X, 1f, Screen.Width - 1f), Math.Clamp(p.Y, low, high));
+        }
+    }
+}
