@@ -5,6 +5,7 @@ namespace Vyx.Bench;
 
 /// <summary>The frame loop's own cost: one headless frame with a number of idle components.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class LoopBenchmarks
 {
     private EngineLoop _loop = null!;

@@ -20,6 +20,8 @@ internal static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.ListModes) return 0; // the catalogue holds no mode yet
+
         return new GameRunner(options).Run();
     }
 }

@@ -29,6 +29,7 @@ public sealed class EngineLoop : IDisposable
     private readonly List<(SceneObject Obj, double At)> _delayed = new();
     private readonly List<Component> _componentsToDestroy = new();
     private readonly List<IPhysicsWorld> _physicsWorlds = new();
+    private readonly Action _inputStep, _pointerStep, _tweenStep, _audioStep;
     private int _buildDepth;
     private bool _listsDirty;
     private bool _quitRaised;
@@ -51,6 +52,10 @@ public sealed class EngineLoop : IDisposable
             Tweens = new TweenRunner(this);
             Renderer = new RenderSystem();
             Audio = new AudioSystem(this);
+            _inputStep = Input.BeginFrame;
+            _pointerStep = Ui.DispatchPointers;
+            _tweenStep = () => Tweens.Advance(Clock.DeltaTime);
+            _audioStep = Audio.Update;
         }
         catch
         {
@@ -146,17 +151,17 @@ public sealed class EngineLoop : IDisposable
         bool focus = Platform.HasFocus;
         Clock.BeginFrame(realDelta);
 
-        Guard(Input.BeginFrame, "input");
-        Guard(Ui.DispatchPointers, "pointer events");
+        Guard(_inputStep, "input");
+        Guard(_pointerStep, "pointer events");
         if (focus != _lastFocus) { _lastFocus = focus; RaiseFocus(focus); }
 
         RunPhysics();
         RunStarts();
         CallEach(_frameList, static c => c.OnFrame(), "frame");
         Routines.ResumeTimed();
-        Guard(() => Tweens.Advance(Clock.DeltaTime), "tweens");
+        Guard(_tweenStep, "tweens");
         CallEach(_afterList, static c => c.OnAfterFrame(), "after-frame");
-        Guard(Audio.Update, "audio");
+        Guard(_audioStep, "audio");
         Draw();
         Clock.PastDrawing = true;
         Routines.ResumeEndOfFrame();
@@ -196,9 +201,9 @@ public sealed class EngineLoop : IDisposable
             try
             {
                 CallEach(_physicsList, static c => c.OnPhysicsStep(), "physics step");
-                foreach (var w in _physicsWorlds.ToArray())
+                for (int i = 0; i < _physicsWorlds.Count; i++)
                 {
-                    try { w.Step(Clock.FixedStep); }
+                    try { _physicsWorlds[i].Step(Clock.FixedStep); }
                     catch (Exception e) { Vyx.Engine.Log.Exception(e, "physics world"); }
                 }
             }

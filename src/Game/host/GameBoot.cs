@@ -20,6 +20,8 @@ internal static class GameBoot
         if (options.Autoplay) desktop.AddComponent<AutoplayDriver>();
         SceneObject.KeepAcrossScenes(desktop);
 
+        if (options.Mode is not null || options.Pvp || options.BotLevel is not null || options.Tournament)
+            Log.Warning("--mode, --pvp, --bot and --tournament have no effect yet: this build has no mode list.");
         loop.Scenes.Register(DemoScene, "Demo", Demo.DemoScene.Build);
         loop.Scenes.LoadNow(DemoScene);
     }
