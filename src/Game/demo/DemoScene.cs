@@ -15,6 +15,8 @@ internal static class DemoScene
 
     public static void Build()
     {
+        // A play scene, not a menu: Space and Enter belong to the players here.
+        EngineLoop.Current.Ui.KeyboardNavigation = false;
         var cam = Camera.Create2D(9.6f, Table);
         cam.CullingMask = ~(1 << Layer3D);
         Build3D();
