@@ -88,9 +88,6 @@ public abstract class Component
         component?.SceneObjectOrNull?.Loop.DestroyComponentAtEndOfFrame(component);
 
     protected static SceneObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
-
-    /// <summary>Whether a reference still points at a live component (destroyed ones count as gone).</summary>
-    public static bool Alive(Component? c) => c is not null && !c.IsDestroyed && c._owner is { IsDestroyed: false };
 }
 
 /// <summary>Which frame steps a component type overrides (so the loop only calls those).</summary>

@@ -351,15 +351,6 @@ public sealed class EngineLoop : IDisposable
         return null;
     }
 
-    /// <summary>Every live component of type T on an active object (or on any object when asked), in creation order.</summary>
-    public List<T> FindAll<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var c in _all)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) list.Add(t);
-        return list;
-    }
-
     // ---- destruction ----
 
     internal void DestroyAtEndOfFrame(SceneObject obj)

@@ -11,13 +11,6 @@ public sealed class ResourceRegistry
     /// <summary>Registers an asset under a path; the same object is returned by every load.</summary>
     public void Register(string path, object asset) => _entries[path] = () => asset;
 
-    /// <summary>Registers an asset made on first load.</summary>
-    public void RegisterLazy(string path, Func<object> make)
-    {
-        object? made = null;
-        _entries[path] = () => made ??= make();
-    }
-
     public bool Contains(string path) => _entries.ContainsKey(path);
 
     public T? Load<T>(string path) where T : class

@@ -54,12 +54,6 @@ public sealed class SceneManager
     /// <summary>Objects kept across scene loads live here.</summary>
     public Scene Persistent { get; }
 
-    /// <summary>The loaded scenes, persistent objects last.</summary>
-    public IEnumerable<Scene> Loaded
-    {
-        get { yield return ActiveScene; yield return Persistent; }
-    }
-
     public void Register(int buildIndex, string name, Action build) => _builders[buildIndex] = (name, build);
 
     /// <summary>Asks for a scene to be loaded at the end of this frame.</summary>
