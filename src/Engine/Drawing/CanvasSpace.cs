@@ -14,6 +14,11 @@ public static class CanvasSpace
 
     public static Vector2 DrawToScreen(Vector2 drawPixel) => ScreenToDraw(drawPixel);
 
+    /// <summary>A map between screen points (row vectors) as the same map between draw-space pixels.</summary>
+    public static Matrix3x2 ScreenToDraw(in Matrix3x2 screenMap) => Flip * screenMap * Flip;
+
+    private static readonly Matrix3x2 Flip = new(1f, 0f, 0f, -1f, 0f, Screen.Height);
+
     /// <summary>A rectangle in screen points as the same rectangle in draw space.</summary>
     public static Rect ScreenToDraw(Rect screenRect) =>
         new(screenRect.X, Screen.Height - screenRect.YMax, screenRect.Width, screenRect.Height);

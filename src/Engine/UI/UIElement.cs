@@ -13,7 +13,8 @@ public abstract class UIElement : Component, IFadable
     public Color Color = Color.White;
     public float Alpha { get; set; } = 1f;
 
-    /// <summary>The control's rectangle on screen (screen points, y up), scales included.</summary>
+    /// <summary>The control's rectangle on screen (screen points, y up), scales included; a z rotation of the object or
+    /// its parents turns the drawn control about each pivot, and fingers are tested against the turned shape.</summary>
     public Rect ScreenRect => UiFrame.Of(SceneObject).ScreenRect;
 
     /// <summary>Whether a finger at <paramref name="screenPoint"/> is on the control drawn at <paramref name="screenRect"/>.</summary>

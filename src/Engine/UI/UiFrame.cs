@@ -4,12 +4,17 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// A user-interface object's rectangle before scaling (<see cref="Layout"/>, in the coordinates its children anchor
-/// in) and the map from those coordinates to screen points (<c>screen = Origin + Scale * p</c>), which carries the
-/// scales of the object and its parents.
+/// in) and the map from those coordinates to screen points: <c>Origin + Scale * p</c> carries the scales of the
+/// object and its parents, and <see cref="Turn"/> then turns the result by the z rotations up the tree, each about
+/// its own object's pivot.
 /// </summary>
-internal readonly record struct UiFrame(Rect Layout, Vector2 Origin, Vector2 Scale)
+internal readonly record struct UiFrame(Rect Layout, Vector2 Origin, Vector2 Scale, Matrix3x2 Turn)
 {
-    public static readonly UiFrame Screen = new(new Rect(0, 0, Engine.Screen.Width, Engine.Screen.Height), Vector2.Zero, Vector2.One);
+    public static readonly UiFrame Screen =
+        new(new Rect(0, 0, Engine.Screen.Width, Engine.Screen.Height), Vector2.Zero, Vector2.One, Matrix3x2.Identity);
+
+    /// <summary>Whether a rotation applies (the rectangle is then drawn turned by <see cref="Turn"/>).</summary>
+    public bool IsTurned => !Turn.IsIdentity;
 
     public Rect ScreenRect
     {
@@ -37,7 +42,13 @@ internal readonly record struct UiFrame(Rect Layout, Vector2 Origin, Vector2 Sca
         var pivotAt = boxMin + (boxMax - boxMin) * pivot + (rect?.AnchoredPosition ?? Vector2.Zero) + new Vector2(local.X, local.Y);
         var min = pivotAt - size * pivot;
         var s = new Vector2(transform.LocalScale.X, transform.LocalScale.Y) * extraScale;
-        return new UiFrame(new Rect(min.X, min.Y, size.X, size.Y), Origin + Scale * pivotAt * (Vector2.One - s), Scale * s);
+        var turn = Turn;
+        if (!transform.LocalRotation.IsIdentity)
+        {
+            float radians = transform.LocalEulerAngles.Z * MathX.Deg2Rad;
+            turn = Matrix3x2.CreateRotation(radians, Origin + Scale * pivotAt) * Turn;
+        }
+        return new UiFrame(new Rect(min.X, min.Y, size.X, size.Y), Origin + Scale * pivotAt * (Vector2.One - s), Scale * s, turn);
     }
 
     /// <summary>The frame of any object, found by walking up to its canvas (or to the top of its tree).</summary>

@@ -138,7 +138,7 @@ public sealed class UiSystem
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
-            if (entry.Element.RaycastTarget && entry.Element.Contains(point, entry.Rect)) return entry.Element;
+            if (entry.Element.RaycastTarget && entry.Element.Contains(entry.Unturn(point), entry.Rect)) return entry.Element;
         }
         return null;
     }
@@ -254,8 +254,11 @@ public sealed class UiSystem
         foreach (var entry in _entries)
         {
             if (entry.Alpha <= 0f || entry.Scale <= 0f) continue;
+            bool turned = !entry.Turn.IsIdentity;
+            if (turned) g.PushTransform(CanvasSpace.ScreenToDraw(entry.Turn));
             try { entry.Element.Draw(g, entry.Rect, entry.Scale, entry.Alpha); }
             catch (Exception ex) { Log.Exception(ex, $"{entry.Element.GetType().Name} drawing on '{entry.Element.Name}'"); }
+            finally { if (turned) g.PopTransform(); }
         }
         DrawFocus(g);
         DrawCursor(g, Side.Red, Color.Red);
@@ -270,7 +273,10 @@ public sealed class UiSystem
             if (entry.Element != FocusedButton) continue;
             float margin = FocusMargin * entry.Scale;
             var ring = CanvasSpace.ScreenToDraw(entry.Rect).Inflate(margin);
+            bool turned = !entry.Turn.IsIdentity;
+            if (turned) g.PushTransform(CanvasSpace.ScreenToDraw(entry.Turn));
             g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, Color.Yellow);
+            if (turned) g.PopTransform();
         }
     }
 
@@ -324,7 +330,7 @@ public sealed class UiSystem
         var screenRect = frame.ScreenRect;
         float scale = frame.UniformScale;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is UIElement e && e.IsActiveAndEnabled) _entries.Add(new UiEntry(e, screenRect, scale, alpha, screen ?? obj));
+            if (components[i] is UIElement e && e.IsActiveAndEnabled) _entries.Add(new UiEntry(e, screenRect, scale, alpha, screen ?? obj, frame.Turn));
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {

@@ -92,7 +92,9 @@ internal static class DemoScene
         canvas.AddComponent<Canvas>();
 
         Text(canvas, "Title", "VYX", 120, new Vector2(0.5f, 1f), new Vector2(0, -110), Color.White);
-        Text(canvas, "Blue result", "蓝色赢", 110, new Vector2(0.5f, 1f), new Vector2(0, -270), Color.Blue);
+        // Blue sits at the top edge, so its text faces the other way.
+        Text(canvas, "Blue result", "蓝色赢", 110, new Vector2(0.5f, 1f), new Vector2(0, -270), Color.Blue)
+            .LocalEulerAngles = new Vector3(0, 0, 180);
         Text(canvas, "Red result", "红色赢", 110, new Vector2(0.5f, 0f), new Vector2(0, 600), Color.Red);
 
         var joyObj = Node(canvas, "Joystick", new Vector2(0, 0), new Vector2(250, 170), new Vector2(300, 300));
@@ -122,9 +124,10 @@ internal static class DemoScene
         return o;
     }
 
-    private static void Text(SceneObject canvas, string name, string text, float size, Vector2 anchor, Vector2 pos, Color color)
+    private static Transform Text(SceneObject canvas, string name, string text, float size, Vector2 anchor, Vector2 pos, Color color)
     {
         var o = Node(canvas, name, anchor, pos, new Vector2(1000, size * 1.3f));
         o.AddComponent(new UIText { Text = text, FontSize = size, Color = color, Shadow = true });
+        return o.Transform;
     }
 }

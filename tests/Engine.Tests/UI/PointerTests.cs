@@ -168,3 +168,45 @@ public sealed class PointerTests
         Assert.Equal(1, t.Loop.Log.UnhandledCount);
     }
 }
+
+public sealed class TurnedControlTests
+{
+    /// <summary>Blue's panel turned half a circle to face the top player, with a button near one corner.</summary>
+    private static Button TurnedButton(List<string> clicks)
+    {
+        var canvas = UiBuild.Canvas();
+        var panel = UiBuild.Node(canvas, "panel", new Rect(0, 960, 1080, 960));
+        var rect = panel.GetComponent<UIRect>()!;
+        rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = new Vector2(540, 1440);
+        panel.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        return UiBuild.Button(panel, "ok", new Rect(100, 40, 200, 100), clicks);
+    }
+
+    [Theory]
+    [InlineData(880f, 1830f, true)]   // where the turned button is drawn
+    [InlineData(200f, 1050f, false)]  // where it would be unturned
+    public void A_turned_control_takes_taps_where_it_is_drawn(float x, float y, bool clicked)
+    {
+        using var t = new TestLoop();
+        var clicks = new List<string>();
+        TurnedButton(clicks);
+        t.Input.Touch(1, new(x, y));
+        t.Frames(1);
+        t.Input.Lift(1);
+        t.Frames(1);
+        Assert.Equal(clicked, clicks.Count == 1);
+    }
+
+    [Fact]
+    public void A_turned_control_is_drawn_through_a_half_turn_about_its_panel_pivot()
+    {
+        using var t = new TestLoop();
+        TurnedButton(new List<string>());
+        var g = new Vyx.Engine.Tests.Drawing.RecordingGraphics();
+        t.Loop.Ui.Draw(g);
+        var push = Assert.Single(g.Calls, c => c.Kind == "PushTransform");
+        // In draw space the panel's centre (540, 480) stays put: a half turn about it maps the origin to (1080, 960).
+        Assert.Equal(new Vector2(1080, 960), push.A);
+    }
+}
