@@ -10,6 +10,8 @@ public sealed class DemoSceneTests : IDisposable
     private readonly HeadlessPlatform _platform = new();
     private readonly EngineLoop _loop;
 
+    // The loop is made in the constructor, which may run on another thread than the test; every step below goes
+    // through the loop itself (RunFrame and Tap make it the thread's current loop).
     public DemoSceneTests()
     {
         _loop = new EngineLoop(_platform, seed: 2, new Logger { Sink = (_, _) => { } });
@@ -68,11 +70,11 @@ public sealed class DemoSceneTests : IDisposable
     public void The_moving_shapes_stand_still_at_a_time_scale_of_zero()
     {
         var dot = Find("Red dot");
-        Time.TimeScale = 0;
+        _loop.Clock.TimeScale = 0;
         var before = dot.Position;
         Frames(60);
         Assert.Equal(before, dot.Position);
-        Time.TimeScale = 1;
+        _loop.Clock.TimeScale = 1;
         Frames(20);
         Assert.NotEqual(before, dot.Position);
         Assert.InRange(Vector3.Distance(before, dot.Position), 0.01f, 8f);
