@@ -20,8 +20,24 @@ internal static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        if (options.ListModes) return 0; // the catalogue holds no mode yet
+        if (options.ListModes || options.Mode is not null)
+        {
+            var set = SerializableSet.FromJson(File.ReadAllText(GameResources.CataloguePath));
+            if (options.ListModes)
+            {
+                foreach (var line in ModeLookup.Lines(set)) Console.WriteLine(line);
+                return 0;
+            }
+            if (ModeLookup.Problem(set, options.Mode!, options.BotLevel is not null) is { } problem)
+            {
+                Console.Error.WriteLine("vyx: " + problem);
+                return 2;
+            }
+        }
 
+        if (options.Tournament) Console.Error.WriteLine("vyx: --tournament is not available in this build yet");
+        if ((options.Pvp || options.BotLevel is not null) && options.Mode is null)
+            Console.Error.WriteLine("vyx: --pvp and --bot choose the rival for --mode; without it they do nothing");
         return new GameRunner(options).Run();
     }
 }

@@ -7,7 +7,8 @@ namespace Vyx.Engine;
 /// <see cref="OnCreate"/> when the object is created (or first activated), <see cref="OnEnable"/> and
 /// <see cref="OnDisable"/> as it is shown and hidden, <see cref="OnStart"/> before its first frame,
 /// <see cref="OnFrame"/> each frame, <see cref="OnPhysicsStep"/> each fixed step, <see cref="OnAfterFrame"/>
-/// after every frame call, and <see cref="OnDestroy"/> when it goes.
+/// after every frame call, and <see cref="OnDestroy"/> when it goes. Contact, trigger and collider-tap steps
+/// (<see cref="OnCollisionEnter2D"/> and its kin) come from the physics worlds.
 /// </summary>
 public abstract class Component
 {
@@ -54,6 +55,43 @@ public abstract class Component
     protected internal virtual void OnPhysicsStep() { }
     protected internal virtual void OnAfterFrame() { }
     protected internal virtual void OnDestroy() { }
+
+    // ---- contacts, triggers and taps, delivered after each physics step (or with the frame's input) ----
+    // Each goes to the components of both objects (for a collider on a child of a body, also to the body's object).
+    // They run outside the physics engines, so handlers may move, create, deactivate and destroy objects freely.
+
+    /// <summary>A solid 2D collider of this object started touching another solid one: once per touch.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    /// <summary>The touch reported by <see cref="OnCollisionEnter2D"/> ended (also when either side left the world).</summary>
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    /// <summary>A 2D collider entered a trigger area of this object, or this object's collider entered one.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    /// <summary>The overlap reported by <see cref="OnTriggerEnter2D"/> ended (also when either side left the world).</summary>
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>A solid 3D collider of this object started touching another solid one: once per touch.</summary>
+    protected internal virtual void OnCollisionEnter(Collision3D collision) { }
+
+    /// <summary>The touch reported by <see cref="OnCollisionEnter"/> ended (also when either side left the world).</summary>
+    protected internal virtual void OnCollisionExit(Collision3D collision) { }
+
+    /// <summary>A 3D collider entered a trigger volume of this object, or this object's collider entered one.</summary>
+    protected internal virtual void OnTriggerEnter(Collider3D other) { }
+
+    /// <summary>The overlap reported by <see cref="OnTriggerEnter"/> ended (also when either side left the world).</summary>
+    protected internal virtual void OnTriggerExit(Collider3D other) { }
+
+    /// <summary>
+    /// A finger went down over a collider (2D or 3D) of this object, as seen through the front-most camera that
+    /// shows it there, and not over the user interface.
+    /// </summary>
+    protected internal virtual void OnPointerDownCollider(Touch touch) { }
+
+    /// <summary>The finger of an earlier <see cref="OnPointerDownCollider"/> on this object was lifted, wherever it is.</summary>
+    protected internal virtual void OnPointerUpCollider(Touch touch) { }
 
     // ---- helpers for game code ----
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -9,9 +10,9 @@ namespace Vyx.Engine;
 /// the calling thread, which is how the static facades (Time, Log, Rand, Input, ...) find it.
 /// </summary>
 /// <remarks>
-/// One frame: (1) input and pointer events; (2) fixed physics steps of 0.02 s game time (per-step calls, world
-/// steps, contact callbacks); (3) before-first-frame calls; (4) per-frame calls; (5) routines; (6) tweens;
-/// (7) after-frame calls; (8) drawing; (9) end-of-frame routines; (10) pending destructions, then a pending scene load.
+/// One frame: (1) input, pointer events and taps on colliders; (2) fixed physics steps of 0.02 s game time
+/// (per-step calls, world steps, contact callbacks); (3) before-first-frame calls; (4) per-frame calls; (5) routines;
+/// (6) tweens; (7) after-frame calls; (8) drawing; (9) end-of-frame routines; (10) pending destructions, then a pending scene load.
 /// </remarks>
 public sealed class EngineLoop : IDisposable
 {
@@ -30,6 +31,9 @@ public sealed class EngineLoop : IDisposable
     private readonly List<Component> _componentsToDestroy = new();
     private readonly List<IPhysicsWorld> _physicsWorlds = new();
     private readonly Action _inputStep, _pointerStep, _tweenStep, _audioStep;
+    private PhysicsWorld2D? _physics2D;
+    private PhysicsWorld3D? _physics3D;
+    private ColliderTaps? _colliderTaps;
     private int _buildDepth;
     private bool _listsDirty;
     private bool _quitRaised;
@@ -139,6 +143,22 @@ public sealed class EngineLoop : IDisposable
 
     public IReadOnlyList<IPhysicsWorld> PhysicsWorlds => _physicsWorlds;
 
+    /// <summary>This loop's 2D physics world, made (and stepped from then on) the first time it is asked for.</summary>
+    public PhysicsWorld2D Physics2D => _physics2D ??= AddWorld(new PhysicsWorld2D(this));
+
+    /// <summary>This loop's 3D physics world, made (and stepped from then on) the first time it is asked for.</summary>
+    public PhysicsWorld3D Physics3D => _physics3D ??= AddWorld(new PhysicsWorld3D(this));
+
+    internal PhysicsWorld2D? Physics2DOrNull => _physics2D;
+    internal PhysicsWorld3D? Physics3DOrNull => _physics3D;
+
+    private T AddWorld<T>(T world) where T : IPhysicsWorld
+    {
+        AddPhysicsWorld(world);
+        _colliderTaps ??= new ColliderTaps(this);
+        return world;
+    }
+
     // ---- the frame ----
 
     /// <summary>Runs one frame with the platform's frame time.</summary>
@@ -153,6 +173,7 @@ public sealed class EngineLoop : IDisposable
 
         Guard(_inputStep, "input");
         Guard(_pointerStep, "pointer events");
+        if (_colliderTaps is not null) Guard(_colliderTaps.Dispatch, "collider taps");
         if (focus != _lastFocus) { _lastFocus = focus; RaiseFocus(focus); }
 
         RunPhysics();
@@ -206,6 +227,11 @@ public sealed class EngineLoop : IDisposable
                     try { _physicsWorlds[i].Step(Clock.FixedStep); }
                     catch (Exception e) { Vyx.Engine.Log.Exception(e, "physics world"); }
                 }
+                for (int i = 0; i < _physicsWorlds.Count; i++)
+                {
+                    try { _physicsWorlds[i].ReportContacts(); }
+                    catch (Exception e) { Vyx.Engine.Log.Exception(e, "contact reports"); }
+                }
             }
             finally
             {
@@ -243,6 +269,34 @@ public sealed class EngineLoop : IDisposable
             catch (Exception e) { Vyx.Engine.Log.Exception(e, $"{c.GetType().Name} {what} on '{SafeName(c)}'"); }
         }
         if (_listsDirty) CompactLists();
+    }
+
+    /// <summary>
+    /// Calls <paramref name="step"/> on each created, active and enabled component of <paramref name="obj"/>, in order;
+    /// an exception is logged and the next component still gets its call. Components added meanwhile wait.
+    /// </summary>
+    internal void CallOnObject<T>(SceneObject obj, Action<Component, T> step, T arg, string what)
+    {
+        var components = obj.Components;
+        int n = components.Count;
+        if (n == 0) return;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        try
+        {
+            for (int i = 0; i < n; i++) snapshot[i] = components[i];
+            for (int i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (!c.Created || !c.IsActiveAndEnabled) continue;
+                try { step(c, arg); }
+                catch (Exception e) { Vyx.Engine.Log.Exception(e, $"{c.GetType().Name} {what} on '{SafeName(c)}'"); }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
     }
 
     private void Draw()
@@ -469,6 +523,9 @@ public sealed class EngineLoop : IDisposable
 /// <summary>A physics world stepped by the frame loop in its physics step.</summary>
 public interface IPhysicsWorld
 {
-    /// <summary>Advances the world by one fixed step and reports its contacts.</summary>
+    /// <summary>Advances the world by one fixed step.</summary>
     void Step(float dt);
+
+    /// <summary>Delivers the contacts of the step, once every world has stepped.</summary>
+    void ReportContacts() { }
 }

@@ -6,6 +6,11 @@ internal sealed class PointerState
     public SceneObject? Pressed;
     public SceneObject? Hovered;
 
+    /// <summary>The scroll view under where the finger went down, where it started and whether it is scrolling it.</summary>
+    public ScrollView? Scroll;
+    public System.Numerics.Vector2 Start, Last;
+    public bool Scrolling;
+
     /// <summary>Whether the finger was over a raycast target in this frame.</summary>
     public bool OverUi;
 

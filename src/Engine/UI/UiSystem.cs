@@ -12,7 +12,9 @@ namespace Vyx.Engine;
 /// keys to the nearest button that way, and Enter or Space clicks the focused one. While the ring is hidden, the
 /// first of these keys only shows it, on the screen's first button; a touch hides it again. When the focused
 /// button's screen closes, the focus moves to the first button of the new top screen. Escape raises
-/// <see cref="BackPressed"/> whether navigation is on or not.
+/// <see cref="BackPressed"/> whether navigation is on or not. Inside a <see cref="ScrollView"/>, controls are drawn
+/// and touched only within its viewport, a finger that drags the view presses nothing, the wheel scrolls the view
+/// under the mouse, and a focused button is scrolled into view.
 /// </remarks>
 public sealed class UiSystem
 {
@@ -85,7 +87,19 @@ public sealed class UiSystem
 
         _entriesStale = true;
         foreach (var touch in _loop.Input.Touches) Dispatch(touch);
+        Wheel();
         Navigate();
+    }
+
+    /// <summary>The wheel scrolls the scroll view under the mouse.</summary>
+    private void Wheel()
+    {
+        var input = _loop.Input;
+        if (input.MouseWheel == 0f) return;
+        if (_entriesStale) Collect(forDrawing: false);
+        if (TopmostAt(input.MousePosition) is not { } hit || ScrollOf(hit.SceneObject) is not { } scroll) return;
+        scroll.Wheel(input.MouseWheel);
+        _entriesStale = true;
     }
 
     private void Dispatch(Touch touch)
@@ -108,11 +122,14 @@ public sealed class UiSystem
                 _showFocus = false;
                 state.Pressed = target;
                 state.Hovered = target;
+                state.Scroll = hit is null ? null : ScrollOf(hit.SceneObject);
+                state.Start = state.Last = touch.Position;
                 Send(target, e, static (h, ev) => h.OnPointerEnter(ev));
                 Send(target, e, static (h, ev) => h.OnPointerDown(ev));
             }
         }
         state.OverUi = hit is not null;
+        if (Scrolls(state, touch, e)) return;
 
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled)
         {
@@ -132,13 +149,43 @@ public sealed class UiSystem
         if (touch.Phase == TouchPhase.Moved) Send(state.Pressed, e, static (h, ev) => h.OnPointerDrag(ev));
     }
 
+    /// <summary>
+    /// Moves a finger's scroll view with it once the finger has gone past the view's drag threshold; the press it
+    /// began is then let go without a click. False while the finger is not scrolling.
+    /// </summary>
+    private bool Scrolls(PointerState state, Touch touch, PointerEvent e)
+    {
+        if (state.Scroll is not { } scroll) return false;
+        if (!state.Scrolling)
+        {
+            if (Vector2.Distance(touch.Position, state.Start) <= scroll.DragThreshold) return false;
+            state.Scrolling = true;
+            Send(state.Pressed, e, static (h, ev) => h.OnPointerUp(ev));
+            Send(state.Hovered, e, static (h, ev) => h.OnPointerExit(ev));
+            state.Pressed = state.Hovered = null;
+        }
+        if (scroll.IsActiveAndEnabled) scroll.DragBy(touch.Position.Y - state.Last.Y);
+        state.Last = touch.Position;
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled) state.Gone = true;
+        _entriesStale = true;
+        return true;
+    }
+
+    /// <summary>The nearest active scroll view at or above <paramref name="obj"/>.</summary>
+    private static ScrollView? ScrollOf(SceneObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } scroll) return scroll;
+        return null;
+    }
+
     /// <summary>The top-most raycast target under a point in the last walk.</summary>
     private UIElement? TopmostAt(Vector2 point)
     {
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
-            if (entry.Element.RaycastTarget && entry.Element.Contains(entry.Unturn(point), entry.Rect)) return entry.Element;
+            if (entry.Element.RaycastTarget && entry.Shows(point) && entry.Element.Contains(entry.Unturn(point), entry.Rect)) return entry.Element;
         }
         return null;
     }
@@ -200,22 +247,32 @@ public sealed class UiSystem
         if (current < 0)
         {
             // The focused button went away (its screen closed): the focus moves to the new top screen.
-            FocusedButton = _showFocus && _focusable.Count > 0 ? (Button)_focusable[0].Element : null;
-            current = FocusedButton is null ? -1 : 0;
+            FocusedButton = null;
+            if (_showFocus && _focusable.Count > 0) FocusOn(current = 0);
         }
         if (!keyed || _focusable.Count == 0) return;
         if (!_showFocus)
         {
             // The first key only shows where the focus is.
             _showFocus = true;
-            FocusedButton = (Button)_focusable[0].Element;
+            FocusOn(0);
             return;
         }
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (tab) current = (current + (shift ? _focusable.Count - 1 : 1)) % _focusable.Count;
         else if (way != Vector2.Zero) current = Nearest(current, way);
-        FocusedButton = (Button)_focusable[current].Element;
-        if (press) FocusedButton.Click();
+        FocusOn(current);
+        if (press) FocusedButton!.Click();
+    }
+
+    /// <summary>Puts the focus on a focusable button, scrolling it into view inside a scroll view.</summary>
+    private void FocusOn(int index)
+    {
+        var entry = _focusable[index];
+        FocusedButton = (Button)entry.Element;
+        if (entry.Clip is null || ScrollOf(entry.Element.SceneObject) is not { } scroll) return;
+        scroll.Reveal(entry.Rect);
+        _entriesStale = true;
     }
 
     /// <summary>The interactable buttons of the top-most screen that has any, in hierarchy order.</summary>
@@ -251,15 +308,18 @@ public sealed class UiSystem
     internal void Draw(IGraphics g)
     {
         Collect(forDrawing: true);
+        Rect? clip = null;
         foreach (var entry in _entries)
         {
-            if (entry.Alpha <= 0f || entry.Scale <= 0f) continue;
+            if (entry.Alpha <= 0f || entry.Scale <= 0f || !entry.Visible) continue;
+            Clip(g, ref clip, entry.Clip);
             bool turned = !entry.Turn.IsIdentity;
             if (turned) g.PushTransform(CanvasSpace.ScreenToDraw(entry.Turn));
             try { entry.Element.Draw(g, entry.Rect, entry.Scale, entry.Alpha); }
             catch (Exception ex) { Log.Exception(ex, $"{entry.Element.GetType().Name} drawing on '{entry.Element.Name}'"); }
             finally { if (turned) g.PopTransform(); }
         }
+        Clip(g, ref clip, null);
         DrawFocus(g);
         DrawCursor(g, Side.Red, Color.Red);
         DrawCursor(g, Side.Blue, Color.Blue);
@@ -270,14 +330,25 @@ public sealed class UiSystem
         if (!KeyboardNavigation || !_showFocus || FocusedButton is null) return;
         foreach (var entry in _entries)
         {
-            if (entry.Element != FocusedButton) continue;
+            if (entry.Element != FocusedButton || !entry.Visible) continue;
+            if (entry.Clip is { } clip) g.PushClip(CanvasSpace.ScreenToDraw(clip));
             float margin = FocusMargin * entry.Scale;
             var ring = CanvasSpace.ScreenToDraw(entry.Rect).Inflate(margin);
             bool turned = !entry.Turn.IsIdentity;
             if (turned) g.PushTransform(CanvasSpace.ScreenToDraw(entry.Turn));
             g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, Color.Yellow);
             if (turned) g.PopTransform();
+            if (entry.Clip is not null) g.PopClip();
         }
+    }
+
+    /// <summary>Switches the surface's clip from <paramref name="current"/> to <paramref name="next"/> when they differ.</summary>
+    private static void Clip(IGraphics g, ref Rect? current, Rect? next)
+    {
+        if (current == next) return;
+        if (current is not null) g.PopClip();
+        if (next is { } rect) g.PushClip(CanvasSpace.ScreenToDraw(rect));
+        current = next;
     }
 
     private void DrawCursor(IGraphics g, Side side, Color color)
@@ -303,16 +374,17 @@ public sealed class UiSystem
             if (parent is null || parent.SceneObject.GetComponentInParent<Canvas>() is null) _canvasOrder.Add(c);
         }
         _canvasOrder.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.ShownAt.CompareTo(b.ShownAt));
-        foreach (var c in _canvasOrder) Walk(c.SceneObject, UiFrame.Screen, 1f, screen: null, forDrawing);
+        foreach (var c in _canvasOrder) Walk(c.SceneObject, UiFrame.Screen, 1f, screen: null, clip: null, forDrawing);
     }
 
-    /// <summary>Adds an object's controls and then its children's; <paramref name="screen"/> is null for a canvas root.</summary>
-    private void Walk(SceneObject obj, UiFrame parentFrame, float parentAlpha, SceneObject? screen, bool forDrawing)
+    /// <summary>Adds an object's controls and then its children's; <paramref name="screen"/> is null for a canvas root,
+    /// <paramref name="clip"/> the viewport of the scroll views above it.</summary>
+    private void Walk(SceneObject obj, UiFrame parentFrame, float parentAlpha, SceneObject? screen, Rect? clip, bool forDrawing)
     {
         if (!obj.ActiveInHierarchy) return;
         var components = obj.Components;
         UIRect? rect = null;
-        bool canvas = false;
+        bool canvas = false, scrolls = false;
         float alpha = parentAlpha, feedback = 1f;
         for (int i = 0; i < components.Count; i++)
         {
@@ -322,6 +394,7 @@ public sealed class UiSystem
             else if (c is UIRect r) rect ??= r;
             else if (c is UIElement e && e.IsActiveAndEnabled)
             {
+                scrolls |= e is ScrollView;
                 alpha *= Math.Clamp(e.Alpha, 0f, 1f);
                 if (forDrawing) feedback *= e.FeedbackScale;
             }
@@ -330,12 +403,13 @@ public sealed class UiSystem
         var screenRect = frame.ScreenRect;
         float scale = frame.UniformScale;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is UIElement e && e.IsActiveAndEnabled) _entries.Add(new UiEntry(e, screenRect, scale, alpha, screen ?? obj, frame.Turn));
+            if (components[i] is UIElement e && e.IsActiveAndEnabled) _entries.Add(new UiEntry(e, screenRect, scale, alpha, screen ?? obj, frame.Turn, clip));
+        var childClip = !scrolls ? clip : clip is { } outer ? ScrollView.Overlap(outer, screenRect) : screenRect;
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
-            Walk(child, frame, alpha, screen ?? child, forDrawing);
+            Walk(child, frame, alpha, screen ?? child, childClip, forDrawing);
         }
     }
 

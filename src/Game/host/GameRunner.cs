@@ -50,7 +50,7 @@ public sealed class GameRunner
     private int Drive(EngineLoop loop, IPlatform platform)
     {
         using var stop = StopSignals.Install(loop);
-        GameBoot.Start(loop, _options);
+        GameBoot.Start(loop, _options, Report);
 
         var frameMs = new List<double>(capacity: 4096);
         var watch = new Stopwatch();

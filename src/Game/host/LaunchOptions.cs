@@ -20,6 +20,7 @@ public sealed record LaunchOptions
     public float? ScreenshotAt { get; init; }
     public string? Report { get; init; }
     public bool ListModes { get; init; }
+    public bool Demo { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -35,6 +36,7 @@ public sealed record LaunchOptions
           --screenshot FILE        save what the window shows, once, at --screenshot-at S seconds (default: at the end)
           --report FILE            write a JSON summary when the run ends
           --list-modes             print the catalogue, one record a line: id, name, active or inactive, bot or nobot
+          --demo                   open the engine's demo scene instead of the game
           --help                   show this text
         """;
 
@@ -67,6 +69,7 @@ public sealed record LaunchOptions
                 "--screenshot-at" => o with { ScreenshotAt = NonNegativeFloat(a, Value()) },
                 "--report" => o with { Report = Value() },
                 "--list-modes" => o with { ListModes = true },
+                "--demo" => o with { Demo = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"unknown option '{a}'"),
             };

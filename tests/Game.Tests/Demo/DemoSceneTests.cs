@@ -15,7 +15,7 @@ public sealed class DemoSceneTests : IDisposable
     public DemoSceneTests()
     {
         _loop = new EngineLoop(_platform, seed: 2, new Logger { Sink = (_, _) => { } });
-        GameBoot.Start(_loop, LaunchOptions.Parse(new[] { "--headless", "--data-dir", _dir }));
+        GameBoot.Start(_loop, LaunchOptions.Parse(new[] { "--headless", "--demo", "--data-dir", _dir }));
         Frames(10);
     }
 

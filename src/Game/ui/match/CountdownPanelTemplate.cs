@@ -1,0 +1,41 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// The "CountdownPanel" screen's template: a light veil over the mode, the large digit in the middle, and each
+/// side's keys on a pill in its colour near its own edge (blue's turned to face the top player). The veil lets
+/// fingers through, so the exit button beneath stays in reach during the count.
+/// </summary>
+public static class CountdownPanelTemplate
+{
+    private const float DigitSize = 440f;
+    private const float DiscSize = 560f;
+    private const float HintSize = 58f;
+    private static readonly Vector2 HintPill = new(860f, 124f);
+    private const float HintInset = 190f;
+
+    public static readonly Template Template = new("CountdownPanel", Build);
+
+    private static void Build(SceneObject root)
+    {
+        ShellLook.Screen(root);
+        root.AddComponent(new UIPicture { Color = ShellLook.Veil, RaycastTarget = false });
+        // The digit is the screen's first text: the screen finds it by that.
+        var digit = ShellLook.Node(root, "Digit", new Vector2(0.5f), Vector2.Zero, new Vector2(DiscSize));
+        ShellLook.Plate(digit, ShellLook.Panel.WithAlpha(0.85f), DiscSize / 2f);
+        ShellLook.Text(digit, "3", DigitSize).WordWrap = false;
+        var p1 = Hint(ShellLook.Node(root, "HintP1", new Vector2(0.5f, 0f), new Vector2(0f, HintInset), HintPill), Color.Red);
+        var p2 = Hint(ShellLook.FaceTop(ShellLook.Node(root, "HintP2", new Vector2(0.5f, 1f), new Vector2(0f, -HintInset), HintPill)), Color.Blue);
+        root.AddComponent(new CountdownPanel { hintP1 = p1, hintP2 = p2 });
+    }
+
+    private static UIText Hint(SceneObject pill, Color color)
+    {
+        ShellLook.Plate(pill, color, HintPill.Y / 2f);
+        var text = ShellLook.Text(ShellLook.Fill(pill, "Label"), "", HintSize);
+        text.WordWrap = false;
+        return text;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// The in-match display: both running scores, the exit button and the turn markers, placed by the mode's layout.
+/// While it is up, the keys belong to the players, so menu keyboard navigation is off (Escape still reaches the
+/// exit button).
+/// </summary>
+public sealed class InGamePanel : Component
+{
+    private const float TurnMarkerSeconds = 0.75f;
+
+    public UIText? scoreP1, scoreP2;
+    public Button? exitBtn;
+    public UIRect? scorePanel;
+    public SceneObject? turnP1, turnP2;
+
+    protected override void OnCreate()
+    {
+        var hub = UIManagerVyx.Instance;
+        hub.OnStartModeGame += OpenInGamePanel;
+        hub.OnTurnOfPlayer += OnTurnOfPlayer;
+        hub.TurnOffAllPlayer += TurnOffTurnAllPlayer;
+        hub.SetScoreInModeGame += SetScore;
+        hub.OpenHome += () => SceneObject.SetActive(false);
+        exitBtn?.OnClick.Add(() => VyxManager.Instance.ExitMode());
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnEnable() => EngineLoop.Current.Ui.KeyboardNavigation = false;
+
+    protected override void OnDisable() => EngineLoop.Current.Ui.KeyboardNavigation = true;
+
+    public void OpenInGamePanel()
+    {
+        if (VyxManager.Instance.currentMode is { } mode) SetupLayout(mode.layout);
+        SetText(scoreP1, 0);
+        SetText(scoreP2, 0);
+        SceneObject.SetActive(true);
+    }
+
+    public void SetupLayout(InGameLayout layout)
+    {
+        scorePanel?.SceneObject.SetActive(true);
+        var exit = exitBtn?.GetComponent<UIRect>();
+        switch (layout)
+        {
+            case InGameLayout.Center:
+                Anchor(scorePanel, new Vector2(0f, 0.5f));
+                Anchor(exit, new Vector2(1f, 0.5f));
+                break;
+            case InGameLayout.Border:
+                Anchor(scorePanel, new Vector2(0f, 0.2f));
+                Anchor(exit, new Vector2(1f, 0.9f));
+                break;
+            case InGameLayout.Border_HidenScore:
+                scorePanel?.SceneObject.SetActive(false);
+                Anchor(exit, new Vector2(1f, 0.9f));
+                break;
+        }
+    }
+
+    public void SetScore(GamePlayer player, int score)
+    {
+        if (player == GamePlayer.P1) SetText(scoreP1, score);
+        else if (player == GamePlayer.P2) SetText(scoreP2, score);
+    }
+
+    public void OnTurnOfPlayer(GamePlayer player) =>
+        StartRoutine(_AnimTurnPlayer(player == GamePlayer.P1 ? turnP1 : turnP2));
+
+    public void TurnOffTurnAllPlayer(GamePlayer player)
+    {
+        turnP1?.SetActive(false);
+        turnP2?.SetActive(false);
+    }
+
+    private static IEnumerator _AnimTurnPlayer(SceneObject? turnPanel)
+    {
+        turnPanel?.SetActive(true);
+        yield return Wait.Seconds(TurnMarkerSeconds);
+        turnPanel?.SetActive(false);
+    }
+
+    private static void Anchor(UIRect? rect, Vector2 at)
+    {
+        if (rect is null) return;
+        rect.AnchorMin = at;
+        rect.AnchorMax = at;
+    }
+
+    private static void SetText(UIText? text, int score)
+    {
+        if (text is not null) text.Text = score.ToString(CultureInfo.InvariantCulture);
+    }
+}

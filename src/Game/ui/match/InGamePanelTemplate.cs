@@ -1,0 +1,67 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// The "InGamePanel" screen's template: no backdrop (the mode shows through), a slim score column at the left edge
+/// with blue's score on top facing the top player and red's below, a round exit button at the right edge, and a
+/// "YOUR TURN" marker on each side's edge in its colour. The layout moves the column's and the button's anchors
+/// along their edges, so both are centred on their anchor point.
+/// </summary>
+public static class InGamePanelTemplate
+{
+    private const float EdgeGap = 24f;
+    private static readonly Vector2 ColumnSize = new(200f, 420f);
+    private static readonly Vector2 ChipSize = new(172f, 190f);
+    private const float ScoreSize = 96f;
+    private const float ExitSize = 136f;
+    private static readonly Vector2 MarkerSize = new(1080f, 200f);
+    private static readonly Vector2 PillSize = new(520f, 110f);
+    private const float BarHeight = 20f;
+
+    public static readonly Template Template = new("InGamePanel", Build);
+
+    private static void Build(SceneObject root)
+    {
+        ShellLook.Screen(root);
+        var column = ShellLook.Node(root, "ScorePanel", new Vector2(0f, 0.5f), new Vector2(EdgeGap + ColumnSize.X / 2f, 0f), ColumnSize);
+        ShellLook.Plate(column, ShellLook.Backdrop.WithAlpha(0.6f), ColumnSize.X / 2f);
+        var scoreP2 = Score(ShellLook.FaceTop(ShellLook.Node(column, "ScoreP2", new Vector2(0.5f, 0.75f), Vector2.Zero, ChipSize)), Color.Blue);
+        var scoreP1 = Score(ShellLook.Node(column, "ScoreP1", new Vector2(0.5f, 0.25f), Vector2.Zero, ChipSize), Color.Red);
+
+        var exit = ShellLook.Button(root, "Exit", "×", new Vector2(1f, 0.5f), new Vector2(-EdgeGap - ExitSize / 2f, 0f),
+            new Vector2(ExitSize), ShellLook.Backdrop.WithAlpha(0.75f), textSize: 110f);
+        exit.CornerRadius = ExitSize / 2f;
+
+        var turnP1 = Marker(ShellLook.Node(root, "TurnP1", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y / 2f), MarkerSize), Color.Red);
+        var turnP2 = Marker(ShellLook.FaceTop(ShellLook.Node(root, "TurnP2", new Vector2(0.5f, 1f), new Vector2(0f, -MarkerSize.Y / 2f), MarkerSize)), Color.Blue);
+
+        root.AddComponent(new InGamePanel
+        {
+            scoreP1 = scoreP1, scoreP2 = scoreP2, exitBtn = exit, scorePanel = column.GetComponent<UIRect>(),
+            turnP1 = turnP1, turnP2 = turnP2,
+        });
+    }
+
+    private static UIText Score(SceneObject chip, Color color)
+    {
+        ShellLook.Plate(chip, color, ShellLook.Corner);
+        var text = ShellLook.Text(ShellLook.Fill(chip, "Value"), "0", ScoreSize);
+        text.WordWrap = false;
+        return text;
+    }
+
+    /// <summary>A glowing bar along the side's edge with a "YOUR TURN" pill just inside it; hidden until its turn.</summary>
+    private static SceneObject Marker(SceneObject marker, Color color)
+    {
+        ShellLook.Plate(ShellLook.Node(marker, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight * 1.5f), new Vector2(MarkerSize.X, BarHeight * 3f)),
+            color.WithAlpha(0.35f), 0f);
+        ShellLook.Plate(ShellLook.Node(marker, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight / 2f), new Vector2(MarkerSize.X, BarHeight)), color, 0f);
+        var pill = ShellLook.Node(marker, "Pill", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight * 3f + 30f + PillSize.Y / 2f), PillSize);
+        ShellLook.Plate(pill, color, PillSize.Y / 2f);
+        ShellLook.Text(ShellLook.Fill(pill, "Label"), "YOUR TURN", ShellLook.BodySize + 6f);
+        marker.SetActive(false);
+        return marker;
+    }
+}

@@ -1,0 +1,73 @@
+using Vyx.Data.Scriptable;
+using Vyx.Engine;
+
+namespace Vyx.Game.Tests.Shell;
+
+/// <summary>
+/// The whole game booted headless into the main scene, with one extra active catalogue record (the test mode) at
+/// the end of the list. Build it inside the test method: the loop is the thread's current one.
+/// </summary>
+internal sealed class ShellRun : IDisposable
+{
+    public readonly string DataDir;
+    public readonly HeadlessPlatform Platform = new();
+    public readonly EngineLoop Loop;
+    public readonly ModeGameSheet TestRecord;
+    private readonly bool _ownsDataDir;
+
+    public ShellRun(string? dataDir = null, Func<SerializableSet, SerializableSet>? catalogue = null)
+    {
+        _ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? Directory.CreateTempSubdirectory("vyx-shell-").FullName;
+        Loop = new EngineLoop(Platform, seed: 3, new Logger { Sink = (_, _) => { } });
+        GameBoot.Prepare(Loop, LaunchOptions.Parse(["--headless", "--data-dir", DataDir]));
+
+        var shipped = Loop.Resources.Load<SerializableSet>(GameResources.SerializableSet)!;
+        TestRecord = new ModeGameSheet
+        {
+            idPrefab = shipped.ModeGames.Length, name = TestModeGame.ModeName, describe = "A mode for tests.",
+            sprite = "Banner_TicTacToe", color = Color.Green, layout = InGameLayout.Border,
+        };
+        var set = new SerializableSet { ModeGames = [.. shipped.ModeGames, TestRecord] };
+        Loop.Resources.Register(GameResources.SerializableSet, catalogue?.Invoke(set) ?? set);
+        var modes = Loop.Resources.Load<PartPrefabs>(GameResources.ModeGames)!;
+        Loop.Resources.Register(GameResources.ModeGames, new PartPrefabs([.. modes.prefabs, TestModeGame.Template]));
+
+        Loop.Scenes.LoadNow(MainScene.Index);
+        Frames(3);
+    }
+
+    public VyxManager Manager => VyxManager.Instance;
+    public UIManagerVyx Hub => UIManagerVyx.Instance;
+    public IReadOnlyList<string> Errors => Loop.Log.Errors;
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Loop.RunFrame();
+    }
+
+    public void Seconds(float seconds) => Frames((int)Math.Round(seconds * 60));
+
+    /// <summary>Clicks the top-most active control on an object of that name.</summary>
+    public void Tap(string name) => Loop.Tap(name);
+
+    /// <summary>Starts the test mode the way the screens do: chosen, then two players or the bot.</summary>
+    public void StartTestMode(bool pvp = true, BotState bot = BotState.Easy)
+    {
+        Manager.currentMode = TestRecord;
+        Manager.PvsP = pvp;
+        Manager.botState = bot;
+        Manager.OnStartModeGame();
+    }
+
+    public void Dispose()
+    {
+        Loop.Dispose();
+        if (_ownsDataDir) DeleteFolder(DataDir);
+    }
+
+    public static void DeleteFolder(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
