@@ -53,6 +53,8 @@ public sealed class VyxManager : PersistentSingleton<VyxManager>
     public void OnStartModeGame()
     {
         if (!isPlayTournament) AdAssignment.Instance.ShowInterstitial(null, null, "", 5);
+        // Going back to the loading scene (to answer the consent again) rebuilds the main scene with a new camera.
+        if (_camera is null || _camera.IsDestroyed) _camera = EngineLoop.Current.FindFirst<Camera>()?.SceneObject;
         UIManagerVyx.Instance.OnStartModeGame?.Invoke();
         var template = currentMode is { } mode && ModeGames is { } list && mode.idPrefab >= 0 && mode.idPrefab < list.prefabs.Length
             ? list.prefabs[mode.idPrefab] : null;

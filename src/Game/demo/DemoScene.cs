@@ -5,8 +5,9 @@ namespace Vyx.Demo;
 
 /// <summary>
 /// The scene the game opens while the menus are being built: every engine layer working together. Shapes move on
-/// tweens, a cube and a sphere turn under the light, the joystick (or W A S D) steers the red puck, and the button
-/// (or Space) makes the ring pop with a sound and a burst.
+/// tweens, a ball bounces in a walled 2D court through a gate that lights up, a 3D ball rolls down a ramp into a box
+/// of pins under the light, the joystick (or W A S D) steers the red puck, and the button (or Space) makes the ring
+/// pop with a sound and a burst.
 /// </summary>
 internal static class DemoScene
 {
@@ -19,43 +20,17 @@ internal static class DemoScene
         EngineLoop.Current.Ui.KeyboardNavigation = false;
         var cam = Camera.Create2D(9.6f, Table);
         cam.CullingMask = ~(1 << Layer3D);
-        Build3D();
+        PinsScene.Build(Layer3D);
+        BounceCourt.Build();
         BuildShapes(out var ring, out var burst);
         var puck = BuildPuck();
         BuildInterface(ring, burst, puck);
     }
 
-    private static void Build3D()
-    {
-        var camObj = new SceneObject("3D Camera");
-        camObj.Transform.Position = new Vector3(0, 2.2f, -6.5f);
-        camObj.Transform.LookAt(new Vector3(0, 0, 0));
-        var cam = camObj.AddComponent<Camera>();
-        cam.Orthographic = false;
-        cam.FieldOfView = 40f;
-        cam.ClearsBackground = false;
-        cam.Depth = 1;
-        cam.CullingMask = 1 << Layer3D;
-        cam.Viewport = new Rect(0.05f, 0.36f, 0.9f, 0.28f);
-
-        AddMesh("Cube", Primitive3D.Cube, new Vector3(-1.3f, 0, 0), Vector3.One * 1.3f, new Color(255, 70, 70), new Vector3(20, 60, 10));
-        AddMesh("Sphere", Primitive3D.Sphere, new Vector3(1.3f, 0, 0), Vector3.One * 1.4f, new Color(40, 160, 255), new Vector3(0, -90, 0));
-        AddMesh("Floor", Primitive3D.Plane, new Vector3(0, -0.9f, 0), new Vector3(0.6f, 1, 0.3f), new Color(70, 80, 100), Vector3.Zero);
-    }
-
-    private static void AddMesh(string name, Primitive3D shape, Vector3 pos, Vector3 scale, Color color, Vector3 spin)
-    {
-        var o = new SceneObject(name) { Layer = Layer3D };
-        o.Transform.Position = pos;
-        o.Transform.LocalScale = scale;
-        o.AddComponent(new MeshRenderer { Primitive = shape, Color = color });
-        if (spin != Vector3.Zero) o.AddComponent(new Spin { DegreesPerSecond = spin });
-    }
-
     private static void BuildShapes(out Transform ring, out ParticleBurst burst)
     {
-        var red = Shape("Red dot", ShapeKind.Circle, new Vector3(-3.8f, 3.3f, 0), new Vector2(0.9f), Color.Red);
-        red.Transform.TweenMove(new Vector3(3.8f, 3.3f, 0), 1.6f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
+        var red = Shape("Red dot", ShapeKind.Circle, new Vector3(-3.8f, 3.55f, 0), new Vector2(0.9f), Color.Red);
+        red.Transform.TweenMove(new Vector3(3.8f, 3.55f, 0), 1.6f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
 
         var blue = Shape("Blue tile", ShapeKind.RoundedRectangle, new Vector3(0, 4.9f, 0), new Vector2(1.6f, 1.0f), Color.Blue);
         blue.Transform.TweenRotate(new Vector3(0, 0, 360), 3f, RotateMode.Beyond360).SetLoops(-1);
@@ -71,7 +46,7 @@ internal static class DemoScene
         });
     }
 
-    private static SceneObject Shape(string name, ShapeKind kind, Vector3 pos, Vector2 size, Color color)
+    internal static SceneObject Shape(string name, ShapeKind kind, Vector3 pos, Vector2 size, Color color)
     {
         var o = new SceneObject(name);
         o.Transform.Position = pos;

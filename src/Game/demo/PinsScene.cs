@@ -15,23 +15,23 @@ internal static class PinsScene
     public static void Build(int layer)
     {
         var camObj = new SceneObject("Pins Camera");
-        camObj.Transform.Position = new Vector3(0.2f, 3.4f, -8.2f);
-        camObj.Transform.LookAt(new Vector3(0.3f, 0.2f, 0f));
+        camObj.Transform.Position = new Vector3(0.2f, 5.0f, -6.4f);
+        camObj.Transform.LookAt(new Vector3(0.2f, 0.2f, 0.2f));
         var cam = camObj.AddComponent<Camera>();
         cam.Orthographic = false;
-        cam.FieldOfView = 40f;
+        cam.FieldOfView = 44f;
         cam.ClearsBackground = false;
         cam.Depth = 1;
         cam.CullingMask = 1 << layer;
         cam.Viewport = new Rect(0.5f, 0.365f, 0.47f, 0.27f);
 
-        Solid(layer, "Lane", new Vector3(0.4f, -0.1f, 0f), new Vector3(7.2f, 0.2f, 2f), Vector3.Zero, Wood);
-        Solid(layer, "Ramp", new Vector3(-1.75f, 0.45f, 0f), new Vector3(3.2f, 0.2f, 1.2f), new Vector3(0f, 0f, -18f), Rail);
-        Solid(layer, "Back wall", new Vector3(3.7f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 1.7f), Vector3.Zero, Rail);
-        Solid(layer, "Near wall", new Vector3(2.85f, 0.1f, -0.85f), new Vector3(1.85f, 0.2f, 0.12f), Vector3.Zero, Rail);
-        Solid(layer, "Far wall", new Vector3(2.85f, 0.2f, 0.85f), new Vector3(1.85f, 0.4f, 0.12f), Vector3.Zero, Rail);
+        Solid(layer, "Lane", new Vector3(0.2f, -0.1f, 0f), new Vector3(5.8f, 0.2f, 2f), Vector3.Zero, Wood);
+        Solid(layer, "Ramp", new Vector3(-1.4f, 0.42f, 0f), new Vector3(2.6f, 0.2f, 1.2f), new Vector3(0f, 0f, -20f), Rail);
+        Solid(layer, "Back wall", new Vector3(3.0f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 1.72f), Vector3.Zero, Rail);
+        Solid(layer, "Near wall", new Vector3(2.25f, 0.1f, -0.8f), new Vector3(1.45f, 0.2f, 0.12f), Vector3.Zero, Rail);
+        Solid(layer, "Far wall", new Vector3(2.25f, 0.2f, 0.8f), new Vector3(1.45f, 0.4f, 0.12f), Vector3.Zero, Rail);
 
-        var ball = Mesh(layer, "Bowling ball", Primitive3D.Sphere, new Vector3(-3f, 1.35f, 0f), new Vector3(0.6f), new Color(40, 160, 255));
+        var ball = Mesh(layer, "Bowling ball", Primitive3D.Sphere, new Vector3(-2.4f, 1.25f, 0f), new Vector3(0.6f), new Color(40, 160, 255));
         var ballBody = ball.AddComponent(new RigidBody3D { Mass = 5f });
         ball.AddComponent<SphereCollider3D>();
         ball.AddComponent(new ClackOnContact { MinSpeed = 1.5f });
@@ -40,7 +40,7 @@ internal static class PinsScene
         for (int row = 0; row < 3; row++)
         for (int i = 0; i <= row; i++)
         {
-            var at = new Vector3(2.3f + row * 0.36f, 0.3f, (i - row / 2f) * 0.38f);
+            var at = new Vector3(1.95f + row * 0.34f, 0.3f, (i - row / 2f) * 0.36f);
             var pin = Mesh(layer, "Pin", Primitive3D.Cylinder, at, new Vector3(0.2f, 0.3f, 0.2f), new Color(245, 240, 230));
             pin.Tag = "Pins";
             pins.Add(pin.AddComponent(new RigidBody3D { Mass = 0.4f }));

@@ -16,26 +16,22 @@ internal static class GameBoot
         if (options.Autoplay)
             desktop.AddComponent<AutoplayDriver>().BlueIsHuman = () => loop.FindFirst<VyxManager>()?.PvsP ?? true;
         SceneObject.KeepAcrossScenes(desktop);
-        loop.Scenes.LoadNow(options.Demo ? DemoScene : MainScene.Index);
-        if (!options.Demo && options.Mode is { } mode) OpenAtStart(loop, mode, options);
+        if (!options.Demo && options.Mode is { } mode && FindMode(loop, mode) is { } record)
+            desktop.AddComponent(new CommandLineStart { ModeId = record.idPrefab, Pvp = RivalOf(options), Bot = BotLevelOf(options.BotLevel) });
+        loop.Scenes.LoadNow(FirstScene(loop, options));
     }
 
     /// <summary>
-    /// Opens the mode given on the command line as a tap on its list item would, then, with --pvp or --bot,
-    /// starts the match as the rival or difficulty screen would.
+    /// The demo when asked for; otherwise the loading scene, which asks for consent once. A headless run has nobody
+    /// to answer, so it goes straight to the main scene and leaves the question for the next windowed start.
     /// </summary>
-    private static void OpenAtStart(EngineLoop loop, string mode, LaunchOptions options)
-    {
-        var set = loop.Resources.Load<SerializableSet>(GameResources.SerializableSet);
-        if (set is null || ModeLookup.Find(set, mode) is not { } record) return;
-        var opener = new SceneObject("TestMode");
-        opener.AddComponent(new TestMode { keyMode = record.idPrefab, isShowOnStart = true, timeDelay = OpenDelay });
-        if (options.Pvp || options.BotLevel is not null)
-            opener.AddComponent(new CommandLineMatch { Pvp = options.Pvp, Bot = BotLevelOf(options.BotLevel) });
-    }
+    private static int FirstScene(EngineLoop loop, LaunchOptions options) =>
+        options.Demo ? DemoScene : loop.Platform.IsHeadless ? MainScene.Index : LoaderScene.Index;
 
-    /// <summary>Long enough for the home screen to have opened.</summary>
-    private const float OpenDelay = 0.2f;
+    private static bool? RivalOf(LaunchOptions options) => options.BotLevel is not null ? false : options.Pvp ? true : null;
+
+    private static ModeGameSheet? FindMode(EngineLoop loop, string mode) =>
+        loop.Resources.Load<SerializableSet>(GameResources.SerializableSet) is { } set ? ModeLookup.Find(set, mode) : null;
 
     private static BotState BotLevelOf(string? level) => level switch
     {
@@ -55,6 +51,7 @@ internal static class GameBoot
         foreach (var recipe in ShellSounds.All) loop.Audio.Clips.Add(recipe.Name, recipe);
         Tamo.FrameworkBoot.Register(loop);
         GameResources.Register(loop.Resources);
+        LoaderScene.Register(loop);
         loop.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         loop.Scenes.Register(DemoScene, "Demo", Demo.DemoScene.Build);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vyx.Demo;
 using Vyx.Engine;
 
 namespace Vyx.Game.Tests.Demo;
@@ -78,5 +79,28 @@ public sealed class DemoSceneTests : IDisposable
         Frames(20);
         Assert.NotEqual(before, dot.Position);
         Assert.InRange(Vector3.Distance(before, dot.Position), 0.01f, 8f);
+    }
+
+    [Fact]
+    public void The_court_ball_knocks_on_the_walls_and_lights_the_gate_it_crosses()
+    {
+        var ball = Find("Bouncer");
+        Frames(300);
+        Assert.True(_loop.Audio.Played.Count(p => p.Clip == "clack") >= 3);
+        Assert.True(_loop.FindFirst<FlashOnTrigger>()!.Flashes >= 2);
+        var p = ball.Position;
+        Assert.InRange(p.X, -5f, -0.4f);
+        Assert.InRange(p.Y, -2.6f, 2.6f);
+    }
+
+    [Fact]
+    public void The_bowling_ball_rolls_into_the_pins_and_they_are_set_up_again()
+    {
+        var pins = _loop.Scenes.ActiveScene.Roots.Where(r => r.CompareTag("Pins")).Select(r => r.Transform).ToList();
+        Assert.Equal(6, pins.Count);
+        Frames(200);
+        Assert.Contains(pins, pin => pin.Up.Y < 0.7f);
+        Frames(180); // past the six-second set-up
+        Assert.All(pins, pin => Assert.True(pin.Up.Y > 0.99f));
     }
 }

@@ -28,7 +28,7 @@ internal readonly struct BannerPainter(IGraphics g, Rect rect, Color tint, Color
     public Color Back => back;
 
     /// <summary>The side colour: red for the first player, blue for the second.</summary>
-    public static Color Side(bool red) => red ? Color.Red : Color.Blue;
+    public static Color Side(bool red) => red ? Red : Blue;
 
     /// <summary>Where a point drawn for red sits for blue: red plays on the left, blue on the mirrored right.</summary>
     public static float Mirror(bool red, float x) => red ? x : Width - x;

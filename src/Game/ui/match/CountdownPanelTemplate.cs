@@ -14,7 +14,7 @@ public static class CountdownPanelTemplate
     private const float DiscSize = 560f;
     private const float HintSize = 58f;
     private static readonly Vector2 HintPill = new(860f, 124f);
-    private const float HintInset = 190f;
+    private const float HintInset = 96f;
 
     public static readonly Template Template = new("CountdownPanel", Build);
 

@@ -18,7 +18,8 @@ public static class InGamePanelTemplate
     private const float ExitSize = 136f;
     private static readonly Vector2 MarkerSize = new(1080f, 200f);
     private static readonly Vector2 PillSize = new(520f, 110f);
-    private const float BarHeight = 20f;
+    private const float BarHeight = 18f;
+    private const float GlowHeight = 120f;
 
     public static readonly Template Template = new("InGamePanel", Build);
 
@@ -52,13 +53,13 @@ public static class InGamePanelTemplate
         return text;
     }
 
-    /// <summary>A glowing bar along the side's edge with a "YOUR TURN" pill just inside it; hidden until its turn.</summary>
+    /// <summary>A bar along the side's edge, glowing inwards, with a "YOUR TURN" pill just inside it; hidden until its turn.</summary>
     private static SceneObject Marker(SceneObject marker, Color color)
     {
-        ShellLook.Plate(ShellLook.Node(marker, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight * 1.5f), new Vector2(MarkerSize.X, BarHeight * 3f)),
-            color.WithAlpha(0.35f), 0f);
+        ShellLook.Node(marker, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, GlowHeight / 2f), new Vector2(MarkerSize.X, GlowHeight))
+            .AddComponent(new UIGradient { Gradient = new Gradient((0f, color.WithAlpha(0.7f)), (1f, color.WithAlpha(0f))), RaycastTarget = false });
         ShellLook.Plate(ShellLook.Node(marker, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight / 2f), new Vector2(MarkerSize.X, BarHeight)), color, 0f);
-        var pill = ShellLook.Node(marker, "Pill", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight * 3f + 30f + PillSize.Y / 2f), PillSize);
+        var pill = ShellLook.Node(marker, "Pill", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y - PillSize.Y / 2f), PillSize);
         ShellLook.Plate(pill, color, PillSize.Y / 2f);
         ShellLook.Text(ShellLook.Fill(pill, "Label"), "YOUR TURN", ShellLook.BodySize + 6f);
         marker.SetActive(false);
