@@ -49,6 +49,7 @@ internal static class GameBoot
             WebOpener.Launcher = psi => Log.Info($"(headless) would open {string.Join(' ', psi.ArgumentList)}");
         foreach (var recipe in SoundPresets.All) loop.Audio.Clips.Add(recipe.Name, recipe);
         foreach (var recipe in ShellSounds.All) loop.Audio.Clips.Add(recipe.Name, recipe);
+        ModeBanners.Register();
         Tamo.FrameworkBoot.Register(loop);
         GameResources.Register(loop.Resources);
         LoaderScene.Register(loop);

@@ -4,7 +4,8 @@ namespace Vyx;
 
 /// <summary>
 /// Escape presses the back button of the top-most screen that has one: a button object named "Back", or the
-/// in-game "Exit" button. Screens without one (the countdown, the result) let it through to the screen beneath.
+/// in-game "Exit" button. A screen without one lets Escape through to the screen beneath, unless it blocks taps
+/// as well (the result, the loading cover): what a finger cannot reach beneath it, Escape does not reach either.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -23,9 +24,12 @@ public sealed class EscapeRouter : Component
             if (!screen.ActiveInHierarchy) continue;
             var button = screen.GetComponentsInChildren<Button>()
                 .Find(b => b.Interactable && Array.IndexOf(ButtonNames, b.Name) >= 0);
-            if (button is null) continue;
-            button.Click();
-            return;
+            if (button is not null)
+            {
+                button.Click();
+                return;
+            }
+            if (screen.GetComponent<UIElement>() is { RaycastTarget: true }) return;
         }
     }
 }

@@ -88,4 +88,14 @@ public static class ShellLook
     /// <summary>The back button at the top-left corner, named "Back" so that Escape presses it.</summary>
     public static Button BackButton(SceneObject parent) =>
         Button(parent, "Back", "◀ BACK", new Vector2(0f, 1f), new Vector2(170f, -100f), new Vector2(260f, 120f), PanelLight, textSize: 52f);
+
+    /// <summary>A button in a light colour with a label in <see cref="Ink"/>; the label has no shadow, which would
+    /// only smudge dark text.</summary>
+    public static Button InkButton(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size,
+        Color color, float? textSize = null)
+    {
+        var button = Button(parent, name, label, anchor, position, size, color, Ink, textSize);
+        button.SceneObject.GetComponentInChildren<UIText>()!.Shadow = false;
+        return button;
+    }
 }

@@ -30,6 +30,18 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void Filling_again_from_the_same_data_changes_nothing()
+    {
+        using var loop = new EngineLoop(new HeadlessPlatform(), 1, new Logger { Sink = (_, _) => { } });
+        loop.MakeCurrent();
+        var set = new SerializableSet { ModeGames = [Record(3), Record(1)] };
+        Deserializer.Deserialize(set);
+        Deserializer.Deserialize(set);
+        Assert.Equal([3, 1], ModeGameSheet.dictionary.Keys);
+        Assert.Empty(loop.Log.Errors);
+    }
+
+    [Fact]
     public void Each_run_has_its_own_catalogue()
     {
         using var first = new EngineLoop(new HeadlessPlatform());

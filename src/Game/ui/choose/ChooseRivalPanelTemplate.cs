@@ -18,7 +18,7 @@ public static class ChooseRivalPanelTemplate
         var panel = root.AddComponent<ChooseRivalPanel>();
         ShellLook.SidesBackdrop(root);
 
-        var card = ShellLook.Node(root, "BannerCard", Top, new Vector2(0f, -450f), new Vector2(960f, 560f));
+        var card = ShellLook.Node(root, "BannerCard", Top, new Vector2(0f, -470f), new Vector2(960f, 560f));
         ShellLook.Plate(card, ShellLook.Panel, 48f);
         var banner = ShellLook.Node(card, "Banner", new Vector2(0.5f), Vector2.Zero, new Vector2(920f, 520f));
         panel.bannerTopImg = banner.AddComponent(new UIPicture { PreserveAspect = true, RaycastTarget = false });
@@ -27,13 +27,13 @@ public static class ChooseRivalPanelTemplate
         panel.nameTxt = ShellLook.Text(ShellLook.Node(ribbon, "Name", new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 140f)), "", ShellLook.HeadingSize);
         panel.nameTxt.WordWrap = false;
 
-        var describe = ShellLook.Node(root, "Describe", Top, new Vector2(0f, -1000f), new Vector2(920f, 300f));
+        var describe = ShellLook.Node(root, "Describe", Top, new Vector2(0f, -1010f), new Vector2(920f, 280f));
         panel.describeTxt = ShellLook.Text(describe, "", 52f, new Color(222, 226, 242));
         panel.describeTxt.LineSpacing = 1.2f;
 
-        panel.pVsPBtn = ShellLook.Button(root, "PvsP", "2 PLAYERS", Bottom, new Vector2(0f, 560f), new Vector2(760f, 170f),
-            ShellLook.Accent, ShellLook.Ink, 72f);
-        panel.pVsBotBtn = ShellLook.Button(root, "PvsBot", "VS BOT", Bottom, new Vector2(0f, 340f), new Vector2(760f, 170f),
+        panel.pVsPBtn = ShellLook.InkButton(root, "PvsP", "2 PLAYERS", Bottom, new Vector2(0f, 520f), new Vector2(760f, 170f),
+            ShellLook.Accent, 72f);
+        panel.pVsBotBtn = ShellLook.Button(root, "PvsBot", "VS BOT", Bottom, new Vector2(0f, 300f), new Vector2(760f, 170f),
             BotButton, textSize: 72f);
         panel.backBtn = ShellLook.BackButton(root);
     });

@@ -22,7 +22,7 @@ public static class HomePanelTemplate
         title.ShadowOffset = new Vector2(0f, -8f);
 
         // The list: a scroll view over a grid of cards; the item template is the grid's first child.
-        var list = ShellLook.Node(root, "ModeList", Bottom, new Vector2(0f, 945f), new Vector2(1020f, 1110f));
+        var list = ShellLook.Node(root, "ModeList", Bottom, new Vector2(0f, 965f), new Vector2(1020f, 1070f));
         var scroll = list.AddComponent<ScrollView>();
         var content = new SceneObject("Content", list.Transform);
         scroll.Content = content.AddComponent(new UIRect
@@ -32,14 +32,14 @@ public static class HomePanelTemplate
         });
         content.AddComponent(new ModeGrid { cellSize = ModeItemTemplate.Size });
         panel.ModeItem = ModeItemTemplate.Template.Instantiate(content.Transform);
-        var empty = ShellLook.Node(root, "EmptyList", Bottom, new Vector2(0f, 945f), new Vector2(900f, 300f));
+        var empty = ShellLook.Node(root, "EmptyList", Bottom, new Vector2(0f, 965f), new Vector2(900f, 300f));
         ShellLook.Text(empty, "New games are on their way", ShellLook.HeadingSize * 0.75f, ShellLook.Muted);
         panel.emptyListTxt = empty;
 
-        panel.settingsBtn = ShellLook.Button(root, "Settings", "SETTINGS", Bottom, new Vector2(-300f, 290f), new Vector2(380f, 130f),
+        panel.settingsBtn = ShellLook.Button(root, "Settings", "SETTINGS", Bottom, new Vector2(-300f, 280f), new Vector2(380f, 130f),
             ShellLook.PanelLight, textSize: 54f);
-        panel.PlayTournamentBtn = ShellLook.Button(root, "Tournament", "★ TOURNAMENT", Bottom, new Vector2(200f, 290f), new Vector2(560f, 130f),
-            ShellLook.Accent, ShellLook.Ink, 58f);
+        panel.PlayTournamentBtn = ShellLook.InkButton(root, "Tournament", "★ TOURNAMENT", Bottom, new Vector2(200f, 280f), new Vector2(560f, 130f),
+            ShellLook.Accent, 58f);
         panel.mainScoreP1 = ScorePill(root, "ScoreP1", "RED WINS", Bottom, new Vector2(0f, 100f), Color.Red).GetComponentInChildren<UIText>();
     });
 
@@ -47,11 +47,11 @@ public static class HomePanelTemplate
     /// first text) at its right.</summary>
     private static SceneObject ScorePill(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Color color)
     {
-        var pill = ShellLook.Node(parent, name, anchor, position, new Vector2(500f, 120f));
+        var pill = ShellLook.Node(parent, name, anchor, position, new Vector2(440f, 120f));
         ShellLook.Plate(pill, color, 60f);
-        var count = ShellLook.Node(pill, "Score", new Vector2(1f, 0.5f), new Vector2(-105f, 0f), new Vector2(150f, 110f));
+        var count = ShellLook.Node(pill, "Score", new Vector2(1f, 0.5f), new Vector2(-100f, 0f), new Vector2(140f, 110f));
         ShellLook.Text(count, "0", 84f, align: TextAlign.Right);
-        var caption = ShellLook.Node(pill, "Label", new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(290f, 110f));
+        var caption = ShellLook.Node(pill, "Label", new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(260f, 110f));
         ShellLook.Text(caption, label, 46f, align: TextAlign.Left);
         return pill;
     }

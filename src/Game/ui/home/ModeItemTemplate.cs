@@ -40,6 +40,6 @@ public static class ModeItemTemplate
     {
         var badge = ShellLook.Node(card, name, corner, position, new Vector2(140f, 60f));
         ShellLook.Plate(badge, color, 30f);
-        ShellLook.Text(ShellLook.Fill(badge, "Label"), label, 40f, ink);
+        ShellLook.Text(ShellLook.Fill(badge, "Label"), label, 40f, ink).Shadow = ink != ShellLook.Ink;
     }
 }

@@ -13,7 +13,7 @@ public static class CountdownPanelTemplate
     private const float DigitSize = 440f;
     private const float DiscSize = 560f;
     private const float HintSize = 58f;
-    private static readonly Vector2 HintPill = new(860f, 124f);
+    private static readonly Vector2 HintPill = new(720f, 120f);
     private const float HintInset = 96f;
 
     public static readonly Template Template = new("CountdownPanel", Build);

@@ -5,7 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// The "SettingsPanel" screen's template: a title, a card with a row for sound and one for vibration (each with an
-/// on switch and an off switch in the same place, one shown at a time), and the rate and back buttons. The screen
+/// on switch and an off switch in the same place, one shown at a time), the rate, ad-choices and back buttons. The screen
 /// also carries the shake that stands in for vibration on a desktop; it comes first on the root so that it is
 /// created (and listening) before the settings component hides the screen.
 /// </summary>
@@ -32,7 +32,15 @@ public static class SettingsPanelTemplate
         Row(card, "SOUND", 0.75f);
         Row(card, "VIBRATION", 0.25f);
 
-        var rate = ShellLook.Button(root, "RateUs", "RATE US ★", new Vector2(0.5f, 0.3f), Vector2.Zero, WideButton, ShellLook.Accent, ShellLook.Ink);
+        var rate = ShellLook.Button(root, "RateUs", "RATE US ★", new Vector2(0.5f, 0.40f), Vector2.Zero, WideButton, ShellLook.Accent, ShellLook.Ink);
+        // Asks the advertising question of the loading scene again.
+        var consent = root.AddComponent<UIManager>();
+        ShellLook.Button(root, "AdChoices", "AD CHOICES", new Vector2(0.5f, 0.29f), Vector2.Zero, WideButton, ShellLook.PanelLight)
+            .OnClick.Add(() =>
+            {
+                SoundManager.Instance.Play(SFX.Button);
+                consent.OnUserClickAdsSettings();
+            });
         var back = ShellLook.Button(root, "Back", "BACK", new Vector2(0.5f, 0.18f), Vector2.Zero, WideButton, ShellLook.PanelLight);
 
         root.AddComponent(new SettingsPanel
