@@ -136,4 +136,10 @@ internal enum ComponentSteps
     Frame = 1,
     PhysicsStep = 2,
     AfterFrame = 4,
+
+    /// <summary>Hears 2D collisions (so a report is only built when someone listens).</summary>
+    Collision2D = 8,
+
+    /// <summary>Hears 3D collisions.</summary>
+    Collision3D = 16,
 }

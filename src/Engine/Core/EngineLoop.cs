@@ -503,12 +503,16 @@ public sealed class EngineLoop : IDisposable
         if (Overrides(t, nameof(Component.OnFrame))) steps |= ComponentSteps.Frame;
         if (Overrides(t, nameof(Component.OnPhysicsStep))) steps |= ComponentSteps.PhysicsStep;
         if (Overrides(t, nameof(Component.OnAfterFrame))) steps |= ComponentSteps.AfterFrame;
+        if (Overrides(t, nameof(Component.OnCollisionEnter2D), typeof(Collision2D))
+            || Overrides(t, nameof(Component.OnCollisionExit2D), typeof(Collision2D))) steps |= ComponentSteps.Collision2D;
+        if (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision3D))
+            || Overrides(t, nameof(Component.OnCollisionExit), typeof(Collision3D))) steps |= ComponentSteps.Collision3D;
         return steps;
     }
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides(Type t, string method, params Type[] parameters)
     {
-        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 
@@ -516,6 +520,7 @@ public sealed class EngineLoop : IDisposable
     {
         RaiseQuitting();
         Audio.Dispose();
+        _physics3D?.Dispose();
         if (_current == this) _current = null;
     }
 }

@@ -12,7 +12,7 @@ namespace Vyx.Engine;
 /// transforms were moved, steps the engine, moves the objects of moving bodies, and (once every world has stepped)
 /// reports the contacts and trigger overlaps that began or ended, outside the engine, to both objects.
 /// </summary>
-public sealed class PhysicsWorld3D : IPhysicsWorld
+public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -69,6 +69,9 @@ public sealed class PhysicsWorld3D : IPhysicsWorld
         UpdateOverlaps();
         MoveObjects();
     }
+
+    /// <summary>Frees the engine's memory; the loop does this when it is disposed.</summary>
+    public void Dispose() => _world.Dispose();
 
     public void ReportContacts()
     {
@@ -350,9 +353,9 @@ public sealed class PhysicsWorld3D : IPhysicsWorld
         }
         var collision = e.Began ? CollisionEnter : CollisionExit;
         string name = e.Began ? "collision enter" : "collision exit";
-        ContactDelivery.Send(_loop, e.A, e.A.BodyObject, collision,
-            new Collision3D(e.B, e.A, e.Point, -e.Normal, e.RelativeVelocity), name);
-        ContactDelivery.Send(_loop, e.B, e.B.BodyObject, collision,
-            new Collision3D(e.A, e.B, e.Point, e.Normal, -e.RelativeVelocity), name);
+        if (ContactDelivery.Heard(e.A, e.A.BodyObject, ComponentSteps.Collision3D))
+            ContactDelivery.Send(_loop, e.A, e.A.BodyObject, collision, new Collision3D(e.B, e.A, e.Point, -e.Normal, e.RelativeVelocity), name);
+        if (ContactDelivery.Heard(e.B, e.B.BodyObject, ComponentSteps.Collision3D))
+            ContactDelivery.Send(_loop, e.B, e.B.BodyObject, collision, new Collision3D(e.A, e.B, e.Point, e.Normal, -e.RelativeVelocity), name);
     }
 }

@@ -45,7 +45,7 @@ public sealed class ChooseBotPanel : Component
         CloseChooseBot();
     }
 
-    public void OpenChooseBot() { SceneObject.SetActive(true); CallLater(1f, () => stateBotScrollbar!.Value = ChooseRivalPanel.stateHack); }
+    public void OpenChooseBot() => SceneObject.SetActive(true);
 
     public void CloseChooseBot()
     {

@@ -40,9 +40,7 @@ public sealed class ChooseRivalPanel : Component
         if (describeTxt is not null) describeTxt.Text = mode.describe;
         pVsBotBtn?.SceneObject.SetActive(mode.Bot);
         SceneObject.SetActive(true);
-        if (Environment.GetEnvironmentVariable("VYX_SHOT_BOT") is { } v) { OnClick_pVsBot_Btn(); stateHack = float.Parse(v, System.Globalization.CultureInfo.InvariantCulture); }
     }
-    public static float stateHack;
 
     public void CloseChooseRival()
     {

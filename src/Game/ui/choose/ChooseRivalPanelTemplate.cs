@@ -5,7 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// The "ChooseRivalPanel" screen's template: the mode's banner with its name on a ribbon in the mode's colour
-/// (the banner's child 0), the description, and the two-player, bot and back buttons.
+/// just below it (the banner's child 0), the description, and the two-player, bot and back buttons.
 /// </summary>
 public static class ChooseRivalPanelTemplate
 {
@@ -22,12 +22,12 @@ public static class ChooseRivalPanelTemplate
         ShellLook.Plate(card, ShellLook.Panel, 48f);
         var banner = ShellLook.Node(card, "Banner", new Vector2(0.5f), Vector2.Zero, new Vector2(920f, 520f));
         panel.bannerTopImg = banner.AddComponent(new UIPicture { PreserveAspect = true, RaycastTarget = false });
-        var ribbon = ShellLook.Node(banner, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(820f, 150f));
+        var ribbon = ShellLook.Node(banner, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, -120f), new Vector2(820f, 150f));
         ShellLook.Plate(ribbon, ShellLook.Accent, 75f);
         panel.nameTxt = ShellLook.Text(ShellLook.Node(ribbon, "Name", new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 140f)), "", ShellLook.HeadingSize);
         panel.nameTxt.WordWrap = false;
 
-        var describe = ShellLook.Node(root, "Describe", Top, new Vector2(0f, -1010f), new Vector2(920f, 280f));
+        var describe = ShellLook.Node(root, "Describe", Top, new Vector2(0f, -1080f), new Vector2(920f, 260f));
         panel.describeTxt = ShellLook.Text(describe, "", 52f, new Color(222, 226, 242));
         panel.describeTxt.LineSpacing = 1.2f;
 

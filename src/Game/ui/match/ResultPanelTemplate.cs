@@ -17,10 +17,12 @@ public static class ResultPanelTemplate
     private static void Build(SceneObject root)
     {
         ShellLook.Screen(root, Color.Red);
+        var content = ShellLook.Fill(root, "Content");
         // The lower text is the screen's first text: the screen finds it by that.
-        Words(ShellLook.Node(root, "Result", new Vector2(0.5f, 0.3f), Vector2.Zero, TextBox));
-        var top = Words(ShellLook.FaceTop(ShellLook.Node(root, "ResultTop", new Vector2(0.5f, 0.7f), Vector2.Zero, TextBox)));
-        ShellLook.Plate(ShellLook.Node(root, "Divider", new Vector2(0.5f), Vector2.Zero, new Vector2(720f, 12f)), Color.White.WithAlpha(0.35f), 6f);
+        Words(ShellLook.Node(content, "Result", new Vector2(0.5f, 0.3f), Vector2.Zero, TextBox));
+        var top = Words(ShellLook.FaceTop(ShellLook.Node(content, "ResultTop", new Vector2(0.5f, 0.7f), Vector2.Zero, TextBox)));
+        ShellLook.Plate(ShellLook.Node(content, "Divider", new Vector2(0.5f), Vector2.Zero, new Vector2(720f, 12f)), Color.White.WithAlpha(0.35f), 6f);
+        root.AddComponent(new TweenOpenPanel { goContent = content });
         root.AddComponent(new ResultPanel { resultTextTop = top });
     }
 

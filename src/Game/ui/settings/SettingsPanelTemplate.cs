@@ -31,6 +31,7 @@ public static class SettingsPanelTemplate
         ShellLook.Plate(ShellLook.Node(card, "Rule", new Vector2(0.5f), Vector2.Zero, new Vector2(CardSize.X - 2f * RowInset, 4f)), ShellLook.PanelLight, 2f);
         Row(card, "SOUND", 0.75f);
         Row(card, "VIBRATION", 0.25f);
+        root.AddComponent(new TweenOpenPanel { goContent = card });
 
         var rate = ShellLook.Button(root, "RateUs", "RATE US ★", new Vector2(0.5f, 0.40f), Vector2.Zero, WideButton, ShellLook.Accent, ShellLook.Ink);
         // Asks the advertising question of the loading scene again.
