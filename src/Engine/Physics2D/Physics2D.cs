@@ -15,8 +15,8 @@ public static class Physics2D
     }
 
     /// <inheritdoc cref="PhysicsWorld2D.Raycast"/>
-    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = ~0) =>
-        W.Raycast(origin, direction, distance, layerMask);
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
+        int layerMask = ~0) => W.Raycast(origin, direction, distance, layerMask);
 
     /// <inheritdoc cref="PhysicsWorld2D.OverlapPoint"/>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0) => W.OverlapPoint(point, layerMask);

@@ -357,8 +357,14 @@ public sealed class PhysicsWorld2D : IPhysicsWorld
         var normal = new Vector2(e.Normal.X, e.Normal.Y);
         var velocity = new Vector2(e.RelativeVelocity.X, e.RelativeVelocity.Y);
         if (ContactDelivery.Heard(e.A, e.A.BodyObject, ComponentSteps.Collision2D))
-            ContactDelivery.Send(_loop, e.A, e.A.BodyObject, collision, new Collision2D(e.B, e.A, point, -normal, velocity), name);
+        {
+            var seenByA = new Collision2D(e.B, e.A, point, -normal, velocity);
+            ContactDelivery.Send(_loop, e.A, e.A.BodyObject, collision, seenByA, name);
+        }
         if (ContactDelivery.Heard(e.B, e.B.BodyObject, ComponentSteps.Collision2D))
-            ContactDelivery.Send(_loop, e.B, e.B.BodyObject, collision, new Collision2D(e.A, e.B, point, normal, -velocity), name);
+        {
+            var seenByB = new Collision2D(e.A, e.B, point, normal, -velocity);
+            ContactDelivery.Send(_loop, e.B, e.B.BodyObject, collision, seenByB, name);
+        }
     }
 }

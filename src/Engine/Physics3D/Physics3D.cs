@@ -18,8 +18,8 @@ public static class Physics3D
     public static void ResetGravity() => EngineLoop.Current.Physics3DOrNull?.ResetGravity();
 
     /// <inheritdoc cref="PhysicsWorld3D.Raycast(Vector3, Vector3, float, int)"/>
-    public static RaycastHit3D Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>
-        W.Raycast(origin, direction, maxDistance, layerMask);
+    public static RaycastHit3D Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0) => W.Raycast(origin, direction, maxDistance, layerMask);
 
     /// <inheritdoc cref="PhysicsWorld3D.Raycast(Vector3, Vector3, float, int)"/>
     public static RaycastHit3D Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = ~0) =>

@@ -43,7 +43,8 @@ public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
         _world.NarrowPhaseFilter = new TriggerFilter3D(this);
         _onBegin = OnBeginCollide;
         _onEnd = OnEndCollide;
-        _rayFilter = proxy => proxy is RigidBodyShape s && _byShape.TryGetValue(s.ShapeId, out var c) && LayerMasks.Contains(_rayMask, c);
+        _rayFilter = proxy =>
+            proxy is RigidBodyShape s && _byShape.TryGetValue(s.ShapeId, out var c) && LayerMasks.Contains(_rayMask, c);
     }
 
     /// <summary>The world's gravity; a mode may change it and <see cref="ResetGravity"/> puts it back.</summary>
@@ -354,8 +355,14 @@ public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
         var collision = e.Began ? CollisionEnter : CollisionExit;
         string name = e.Began ? "collision enter" : "collision exit";
         if (ContactDelivery.Heard(e.A, e.A.BodyObject, ComponentSteps.Collision3D))
-            ContactDelivery.Send(_loop, e.A, e.A.BodyObject, collision, new Collision3D(e.B, e.A, e.Point, -e.Normal, e.RelativeVelocity), name);
+        {
+            var seenByA = new Collision3D(e.B, e.A, e.Point, -e.Normal, e.RelativeVelocity);
+            ContactDelivery.Send(_loop, e.A, e.A.BodyObject, collision, seenByA, name);
+        }
         if (ContactDelivery.Heard(e.B, e.B.BodyObject, ComponentSteps.Collision3D))
-            ContactDelivery.Send(_loop, e.B, e.B.BodyObject, collision, new Collision3D(e.A, e.B, e.Point, e.Normal, -e.RelativeVelocity), name);
+        {
+            var seenByB = new Collision3D(e.A, e.B, e.Point, e.Normal, -e.RelativeVelocity);
+            ContactDelivery.Send(_loop, e.B, e.B.BodyObject, collision, seenByB, name);
+        }
     }
 }

@@ -11,6 +11,8 @@ internal static class BounceCourt
 {
     private const float Left = -5f, Right = -0.4f, Bottom = -2.6f, Top = 2.6f, Thickness = 0.18f;
     private static readonly Color WallColor = new(96, 110, 140);
+    private static readonly Color GateColor = new(0, 200, 170, 60);
+    private static readonly Color BallColor = new(255, 150, 40);
 
     public static void Build()
     {
@@ -21,13 +23,13 @@ internal static class BounceCourt
         Wall("Right wall", new Vector2(Right, 0f), new Vector2(Thickness, height));
 
         var gateSize = new Vector2(0.35f, height - Thickness);
-        var gate = DemoScene.Shape("Gate", ShapeKind.Rectangle, new Vector3(midX, 0f, 0f), gateSize, new Color(0, 200, 170, 60));
+        var gate = DemoScene.Shape("Gate", ShapeKind.Rectangle, new Vector3(midX, 0f, 0f), gateSize, GateColor);
         gate.GetComponent<ShapeRenderer>()!.SortingOrder = -2;
         gate.AddComponent(new BoxCollider2D { Size = gateSize, IsTrigger = true });
         gate.AddComponent(new FlashOnTrigger { Lit = new Color(120, 255, 225, 230) });
 
-        var ball = DemoScene.Shape("Bouncer", ShapeKind.Circle, new Vector3(midX - 1.2f, 1.4f, 0f), new Vector2(0.6f), new Color(255, 150, 40));
-        ball.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.45f, Color = new Color(255, 150, 40, 120), SortingOrder = -1 });
+        var ball = DemoScene.Shape("Bouncer", ShapeKind.Circle, new Vector3(midX - 1.2f, 1.4f, 0f), new Vector2(0.6f), BallColor);
+        ball.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.45f, Color = BallColor.WithAlpha(0.45f), SortingOrder = -1 });
         ball.AddComponent(new RigidBody2D { Velocity = new Vector2(3.3f, 0f), AngularDamping = 0f });
         ball.AddComponent(new CircleCollider2D { Radius = 0.3f, Bounciness = 1f, Friction = 0f });
         ball.AddComponent<ClackOnContact>();

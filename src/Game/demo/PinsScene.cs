@@ -31,7 +31,7 @@ internal static class PinsScene
         Solid(layer, "Near wall", new Vector3(2.25f, 0.1f, -0.8f), new Vector3(1.45f, 0.2f, 0.12f), Vector3.Zero, Rail);
         Solid(layer, "Far wall", new Vector3(2.25f, 0.2f, 0.8f), new Vector3(1.45f, 0.4f, 0.12f), Vector3.Zero, Rail);
 
-        var ball = Mesh(layer, "Bowling ball", Primitive3D.Sphere, new Vector3(-2.4f, 1.25f, 0f), new Vector3(0.6f), new Color(40, 160, 255));
+        var ball = Mesh(layer, "Bowling ball", Primitive3D.Sphere, new Vector3(-2.4f, 1.25f, 0f), new Vector3(0.6f), Color.Blue);
         var ballBody = ball.AddComponent(new RigidBody3D { Mass = 5f });
         ball.AddComponent<SphereCollider3D>();
         ball.AddComponent(new ClackOnContact { MinSpeed = 1.5f });

@@ -11,8 +11,9 @@ public sealed class BodyLifecycleTests
     private static SceneObject Ball(bool in3D, string name, Vector3 at) =>
         in3D ? Scene3D.Ball(name, at) : Scene2D.Ball(name, new Vector2(at.X, at.Y));
 
-    private static SceneObject Floor(bool in3D) =>
-        in3D ? Scene3D.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)) : Scene2D.Box("Floor", new(0, -0.5f), new(10, 1));
+    private static SceneObject Floor(bool in3D) => in3D
+        ? Scene3D.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10))
+        : Scene2D.Box("Floor", new(0, -0.5f), new(10, 1));
 
     [Theory]
     [InlineData(false)]

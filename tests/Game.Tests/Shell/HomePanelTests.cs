@@ -86,6 +86,12 @@ public sealed class HomePanelTests
         run.Hub.OpenSettings += () => settings++;
         int sounds = ButtonSounds(run);
 
+        // With no tournament screen in this build the button rests, and a tap changes nothing.
+        run.Tap("Tournament");
+        Assert.Empty(seen);
+        Assert.False(run.Manager.isPlayTournament);
+
+        run.Loop.FindFirst<HomePanel>()!.PlayTournamentBtn!.Interactable = true;
         run.Tap("Tournament");
         Assert.Equal([false], seen);
         Assert.True(run.Manager.isPlayTournament);

@@ -43,12 +43,14 @@ public static class ChooseBotPanelTemplate
             "DIFFICULTY", ShellLook.HeadingSize);
         var face = ShellLook.Node(root, "Face", Bottom, new Vector2(0f, 1200f), new Vector2(520f, 520f));
         ShellLook.Plate(face, ShellLook.Panel, 260f);
+        face.AddComponent(new TweenMoveYoyo { minStreng = 12f, maxStreng = 20f });
         panel.icon = ShellLook.Node(face, "Icon", Middle, Vector2.Zero, new Vector2(440f, 440f))
             .AddComponent(new UIPicture { PictureName = BotPictures.Names[0], RaycastTarget = false });
         panel.stateText = ShellLook.Text(ShellLook.Node(root, "State", Bottom, new Vector2(0f, 850f), new Vector2(800f, 130f)), "Easy", 100f);
 
         panel.playBtn = ShellLook.Button(root, "Play", "PLAY", Bottom, new Vector2(0f, 380f), new Vector2(640f, 170f),
             Difficulty.Evaluate(0f), textSize: 80f);
+        panel.playBtn.AddComponent<TweenButton>();
         var slider = Slider(root, panel);
         Step(root, "Easier", "◀", -455f, slider, -1);
         Step(root, "Harder", "▶", 455f, slider, 1);

@@ -33,6 +33,7 @@ public static class ChooseRivalPanelTemplate
 
         panel.pVsPBtn = ShellLook.InkButton(root, "PvsP", "2 PLAYERS", Bottom, new Vector2(0f, 520f), new Vector2(760f, 170f),
             ShellLook.Accent, 72f);
+        panel.pVsPBtn.AddComponent<TweenButton>();
         panel.pVsBotBtn = ShellLook.Button(root, "PvsBot", "VS BOT", Bottom, new Vector2(0f, 300f), new Vector2(760f, 170f),
             BotButton, textSize: 72f);
         panel.backBtn = ShellLook.BackButton(root);

@@ -20,6 +20,7 @@ public static class HomePanelTemplate
         panel.mainScoreP2 = ShellLook.FaceTop(ScorePill(root, "ScoreP2", "BLUE WINS", Top, new Vector2(0f, -95f), Color.Blue)).GetComponentInChildren<UIText>();
         var title = ShellLook.Text(ShellLook.Node(root, "Title", Top, new Vector2(0f, -265f), new Vector2(900f, 170f)), "VYX", 160f, ShellLook.Accent);
         title.ShadowOffset = new Vector2(0f, -8f);
+        title.SceneObject.AddComponent(new TweenMoveYoyo { minStreng = 10f, maxStreng = 18f });
 
         // The list: a scroll view over a grid of cards; the item template is the grid's first child.
         var list = ShellLook.Node(root, "ModeList", Bottom, new Vector2(0f, 965f), new Vector2(1020f, 1070f));
@@ -40,6 +41,7 @@ public static class HomePanelTemplate
             ShellLook.PanelLight, textSize: 54f);
         panel.PlayTournamentBtn = ShellLook.InkButton(root, "Tournament", "★ TOURNAMENT", Bottom, new Vector2(200f, 280f), new Vector2(560f, 130f),
             ShellLook.Accent, 58f);
+        panel.PlayTournamentBtn.AddComponent<TweenButton>();
         panel.mainScoreP1 = ScorePill(root, "ScoreP1", "RED WINS", Bottom, new Vector2(0f, 100f), Color.Red).GetComponentInChildren<UIText>();
     });
 
