@@ -17,6 +17,7 @@ public sealed class RigidBody2D : Component
     private float _linearDamping;
     private float _angularDamping = 0.05f;
     private bool _fixedRotation;
+    private bool _continuousCollision;
     private Vector2 _velocity;
     private float _angularVelocity;
 
@@ -93,6 +94,17 @@ public sealed class RigidBody2D : Component
         }
     }
 
+    /// <summary>Checks the whole path of each step against other moving bodies too, so a fast one cannot pass through.</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            _continuousCollision = value;
+            if (Live is { } body) body.IsBullet = value;
+        }
+    }
+
     /// <summary>World units per second.</summary>
     public Vector2 Velocity
     {
@@ -153,6 +165,7 @@ public sealed class RigidBody2D : Component
         body.LinearDamping = _linearDamping;
         body.AngularDamping = _angularDamping;
         body.FixedRotation = _fixedRotation;
+        body.IsBullet = _continuousCollision;
         body.IgnoreGravity = _gravityScale != 1f;
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = _angularVelocity * MathX.Deg2Rad;

@@ -14,6 +14,7 @@ public sealed class RigidBody3D : Component
     private bool _isKinematic;
     private float _mass = 1f;
     private bool _useGravity = true;
+    private bool _continuousCollision;
     private float _linearDamping;
     private float _angularDamping = 0.05f;
     private Vector3 _velocity;
@@ -55,6 +56,17 @@ public sealed class RigidBody3D : Component
         {
             _useGravity = value;
             if (Live is { } body) body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Checks the whole path of each step, so a fast body cannot pass through thin colliders.</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            _continuousCollision = value;
+            if (Live is { } body) body.EnableCcd = value;
         }
     }
 
@@ -112,6 +124,7 @@ public sealed class RigidBody3D : Component
     {
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
+        body.EnableCcd = _continuousCollision;
         body.Velocity = _velocity.ToJitter();
         body.AngularVelocity = _angularVelocity.ToJitter();
         ApplyDamping(body);
