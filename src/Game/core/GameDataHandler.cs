@@ -18,9 +18,29 @@ public sealed class GameDataHandler : PersistentSingleton<GameDataHandler>
 
     private const int StartingGold = 100;
 
-    public static event Action<GamePlayer>? OnScoreChanged;
-    public static event Action<int>? OnGoldChanged;
-    public static event Action? OnDayChanged;
+    // Hooks for future screens, shared by every score book of the run.
+    private static readonly PerRun<Action<GamePlayer>?> ScoreChanged = new(() => null);
+    private static readonly PerRun<Action<int>?> GoldChanged = new(() => null);
+    private static readonly PerRun<Action?> DayChanged = new(() => null);
+
+    public static event Action<GamePlayer>? OnScoreChanged
+    {
+        add => ScoreChanged.Value += value;
+        remove => ScoreChanged.Value -= value;
+    }
+
+    /// <summary>The change of the balance: negative when gold was spent.</summary>
+    public static event Action<int>? OnGoldChanged
+    {
+        add => GoldChanged.Value += value;
+        remove => GoldChanged.Value -= value;
+    }
+
+    public static event Action? OnDayChanged
+    {
+        add => DayChanged.Value += value;
+        remove => DayChanged.Value -= value;
+    }
 
     private int _scoreP1, _scoreP2, _gold;
     private bool _isVip, _isReview;
@@ -60,14 +80,14 @@ public sealed class GameDataHandler : PersistentSingleton<GameDataHandler>
             Tamo.PlayerPrefs.SetInt(KEY_SCORE_P1, ++_scoreP1);
             UIManagerVyx.Instance.SetMainScore?.Invoke(GamePlayer.P1, _scoreP1);
         }
-        OnScoreChanged?.Invoke(player);
+        ScoreChanged.Value?.Invoke(player);
     }
 
     public void AddGold(int value)
     {
         _gold += value;
         AntiCheat.SetInt(KEY_GOLD, _gold);
-        OnGoldChanged?.Invoke(value);
+        GoldChanged.Value?.Invoke(value);
     }
 
     public bool MinusGold(int value)
@@ -75,7 +95,7 @@ public sealed class GameDataHandler : PersistentSingleton<GameDataHandler>
         if (_gold < value) return false;
         _gold -= value;
         AntiCheat.SetInt(KEY_GOLD, _gold);
-        OnGoldChanged?.Invoke(-value);
+        GoldChanged.Value?.Invoke(-value);
         return true;
     }
 
@@ -83,6 +103,6 @@ public sealed class GameDataHandler : PersistentSingleton<GameDataHandler>
 
     protected override void OnPhysicsStep()
     {
-        if (DateTime.UtcNow - _startOfDay >= TimeSpan.FromHours(24)) OnDayChanged?.Invoke();
+        if (DateTime.UtcNow - _startOfDay >= TimeSpan.FromHours(24)) DayChanged.Value?.Invoke();
     }
 }

@@ -145,3 +145,23 @@ public sealed class MatchFlowTests
         ShellRun.DeleteFolder(dir);
     }
 }
+
+/// <summary>Handlers of one event run with the hub's own first, then the screens' in the order of "Panels".</summary>
+public sealed class SubscriptionOrderTests
+{
+    private static string[] Owners(Delegate? handlers) =>
+        (handlers?.GetInvocationList() ?? []).Select(d => Owner(d.Method.DeclaringType!)).ToArray();
+
+    private static string Owner(Type type) => type.DeclaringType is { } outer && type.Name.StartsWith('<') ? Owner(outer) : type.Name;
+
+    [Fact]
+    public void The_hub_comes_first_and_the_screens_follow_in_list_order()
+    {
+        using var run = new ShellRun();
+        Assert.Equal(["UIManagerVyx", "HomePanel", "ChooseRivalPanel", "ChooseBotPanel", "InGamePanel"],
+            Owners(run.Hub.OnStartModeGame));
+        Assert.Equal(["UIManagerVyx", "HomePanel", "InGamePanel", "CountdownPanel", "ResultPanel"],
+            Owners(run.Hub.OpenHome));
+        Assert.Equal(["CountdownPanel"], Owners(run.Manager.OnStartCountdown));
+    }
+}
