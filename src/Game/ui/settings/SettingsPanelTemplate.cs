@@ -26,7 +26,7 @@ public static class SettingsPanelTemplate
         ShellLook.Text(ShellLook.Node(root, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(1000f, 170f)),
             "SETTINGS", ShellLook.TitleSize);
 
-        var card = ShellLook.Node(root, "Card", new Vector2(0.5f, 0.6f), Vector2.Zero, CardSize);
+        var card = ShellLook.Node(root, "Card", new Vector2(0.5f, 0.63f), Vector2.Zero, CardSize);
         ShellLook.Plate(card, ShellLook.Panel);
         ShellLook.Plate(ShellLook.Node(card, "Rule", new Vector2(0.5f), Vector2.Zero, new Vector2(CardSize.X - 2f * RowInset, 4f)), ShellLook.PanelLight, 2f);
         Row(card, "SOUND", 0.75f);
