@@ -31,6 +31,8 @@ public sealed class UiSystem
     private long _shownCount;
     private bool _entriesStale = true;
     private bool _showFocus;
+    private SceneObject? _focusScreen;
+    private Vector2 _focusCenter;
 
     internal UiSystem(EngineLoop loop) => _loop = loop;
 
@@ -246,9 +248,11 @@ public sealed class UiSystem
             if (_focusable[i].Element == FocusedButton) current = i;
         if (current < 0)
         {
-            // The focused button went away (its screen closed): the focus moves to the new top screen.
+            // The focused button went away. When its screen is still on top (a switch that swapped for its other
+            // half, say), the focus moves to the button nearest to where it was; when the screen closed, to the
+            // first button of the new top screen.
             FocusedButton = null;
-            if (_showFocus && _focusable.Count > 0) FocusOn(current = 0);
+            if (_showFocus && _focusable.Count > 0) FocusOn(current = NearestTo(_focusScreen, _focusCenter));
         }
         if (!keyed || _focusable.Count == 0) return;
         if (!_showFocus)
@@ -270,9 +274,22 @@ public sealed class UiSystem
     {
         var entry = _focusable[index];
         FocusedButton = (Button)entry.Element;
+        _focusScreen = entry.Screen;
+        _focusCenter = entry.Rect.Center;
         if (entry.Clip is null || ScrollOf(entry.Element.SceneObject) is not { } scroll) return;
         scroll.Reveal(entry.Rect);
         _entriesStale = true;
+    }
+
+    /// <summary>The focusable button closest to <paramref name="point"/> when they lie on <paramref name="screen"/>; else the first.</summary>
+    private int NearestTo(SceneObject? screen, Vector2 point)
+    {
+        if (_focusable[0].Screen != screen) return 0;
+        int best = 0;
+        for (int i = 1; i < _focusable.Count; i++)
+            if (Vector2.DistanceSquared(_focusable[i].Rect.Center, point) < Vector2.DistanceSquared(_focusable[best].Rect.Center, point))
+                best = i;
+        return best;
     }
 
     /// <summary>The interactable buttons of the top-most screen that has any, in hierarchy order.</summary>

@@ -83,6 +83,23 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_focused_switch_that_swaps_for_its_other_half_hands_the_focus_to_it()
+    {
+        using var t = new TestLoop();
+        var m = new Menus();
+        var quitOff = UiBuild.Button(m.Home, "Quit off", new Rect(340, 600, 400, 150), m.Clicks);
+        quitOff.SceneObject.SetActive(false);
+        foreach (var k in new[] { Key.Down, Key.Down, Key.Down }) Key1(t, k);
+        Assert.Same(m.Quit, t.Loop.Ui.FocusedButton);
+
+        m.Quit.SceneObject.SetActive(false);
+        quitOff.SceneObject.SetActive(true);
+        Key1(t, Key.Enter);
+        Assert.Same(quitOff, t.Loop.Ui.FocusedButton);
+        Assert.Equal(new[] { "Quit off" }, m.Clicks);
+    }
+
+    [Fact]
     public void Without_keyboard_navigation_keys_leave_the_menus_alone_but_escape_still_goes_back()
     {
         using var t = new TestLoop();
