@@ -129,6 +129,26 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void Leaving_a_match_and_returning_home_leaves_nothing_of_it_behind()
+    {
+        using var run = new ShellRun();
+        // A first match makes what lives for the run (the ad facade); the second must add nothing to it.
+        run.StartTestMode();
+        run.Manager.ExitMode();
+        run.Seconds(1f);
+        var before = (run.Loop.ComponentCount, run.Loop.Routines.Count, run.Loop.Tweens.Count);
+
+        run.StartTestMode();
+        run.Seconds(2f);
+        run.Manager.ExitMode();
+        run.Seconds(1f);
+
+        Assert.Equal(before, (run.Loop.ComponentCount, run.Loop.Routines.Count, run.Loop.Tweens.Count));
+        Assert.Null(run.Manager.OnEndCountdown);
+        Assert.Equal(1f, Engine.Time.TimeScale);
+    }
+
+    [Fact]
     public void Wins_are_kept_across_launches()
     {
         string dir = Directory.CreateTempSubdirectory("vyx-wins-").FullName;
