@@ -44,8 +44,8 @@ internal static class AimBanners
         p.Box(40f, 14f, 4f, 48f, White, 1f);
         p.Box(116f, 14f, 4f, 48f, White, 1f);
         p.Box(14f, 72f, 132f, 2f, White.WithAlpha(0.7f));
-        BannerParts.Player(p, Blue, new(95f, 44f), new(104f, 33f), new(112f, 24f), new(101f, 22f), new(84f, 52f), new(90f, 56f));
-        BannerParts.Player(p, Red, new(34f, 64f), new(32f, 51f), new(24f, 58f), new(42f, 57f), new(28f, 77f), new(46f, 72f));
+        BannerPieces.Player(p, Blue, new(95f, 44f), new(104f, 33f), new(112f, 24f), new(101f, 22f), new(84f, 52f), new(90f, 56f));
+        BannerPieces.Player(p, Red, new(34f, 64f), new(32f, 51f), new(24f, 58f), new(42f, 57f), new(28f, 77f), new(46f, 72f));
         foreach (float d in (ReadOnlySpan<float>)[1f, 2f, 3f]) p.Disc(62f - 4f * d, 62f + 3f * d, 1.6f, White.WithAlpha(0.7f - 0.15f * d));
         Football(p, 66f, 58f);
     }

@@ -12,7 +12,7 @@ internal static class DuelBanners
         p.Oval(80f, 73f, 64f, 13f, new Color(196, 160, 96));
         p.Oval(80f, 71f, 60f, 11f, new Color(236, 214, 166));
         foreach (bool red in Sides) Wrestler(p, red);
-        BannerParts.Spark(p, 80f, 24f, 7f);
+        BannerPieces.Spark(p, 80f, 24f, 7f);
     }
 
     /// <summary>A wrestler from the side, in his side's belt, shoving towards the middle.</summary>
@@ -49,7 +49,7 @@ internal static class DuelBanners
         foreach (bool red in Sides)
         {
             Vector2 At(float x, float y) => new(Mirror(red, x), y);
-            BannerParts.Player(p, Side(red), At(38f, 60f), At(31f, 48f), At(50f, 42f), At(46f, 43f), At(50f, 74f), At(43f, 74f));
+            BannerPieces.Player(p, Side(red), At(38f, 60f), At(31f, 48f), At(50f, 42f), At(46f, 43f), At(50f, 74f), At(43f, 74f));
         }
     }
 
@@ -59,14 +59,14 @@ internal static class DuelBanners
         Hand(p, true, 48f, 58f);
         Hand(p, false, 48f, 35f);
         foreach (float x in (ReadOnlySpan<float>)[98f, 106f, 114f]) p.Stroke(x, 16f, x - 3f, 23f, 2f, White);
-        BannerParts.Spark(p, 80f, 47f, 7f);
+        BannerPieces.Spark(p, 80f, 47f, 7f);
     }
 
     /// <summary>A flat hand from one side, palm down, fingers pointing across the banner.</summary>
     private static void Hand(BannerPainter p, bool red, float wrist, float y)
     {
         float f = Facing(red), x = Mirror(red, wrist);
-        BannerParts.Sleeve(p, red, x, y, 16f);
+        BannerPieces.Sleeve(p, red, x, y, 16f);
         p.Oval(x + f * 10f, y, 12f, 10f, Skin);
         for (int i = 0; i < 4; i++)
         {
@@ -100,7 +100,7 @@ internal static class DuelBanners
         p.Arc(80f, 45f, 23f, 24.5f, p.Back.Shade(-0.2f));
         Top(p, 62f, 51f, Red);
         Top(p, 98f, 39f, Blue);
-        BannerParts.Spark(p, 80f, 45f, 9f);
+        BannerPieces.Spark(p, 80f, 45f, 9f);
     }
 
     /// <summary>A spinning top from above, with a swish of its spin.</summary>

@@ -95,7 +95,7 @@ internal static class GrabBanners
     private static void Pointer(BannerPainter p, bool red)
     {
         float f = Facing(red), wrist = Mirror(red, 32f);
-        BannerParts.Sleeve(p, red, wrist, 52f, 12f);
+        BannerPieces.Sleeve(p, red, wrist, 52f, 12f);
         p.Disc(wrist + f * 6f, 52f, 7.5f, Skin);
         p.Stroke(wrist + f * 10f, 48.5f, wrist + f * 24f, 48.5f, 4.2f, Skin);
         p.Stroke(wrist + f * 6f, 57f, wrist + f * 12f, 57f, 3.4f, Skin.Shade(-0.1f));

@@ -5,7 +5,7 @@ using static Vyx.BannerPainter;
 namespace Vyx;
 
 /// <summary>Pieces more than one banner is made of: players, sleeves reaching in from a side.</summary>
-internal static class BannerParts
+internal static class BannerPieces
 {
     /// <summary>
     /// A bold stick player: thick body from hip to shoulder, head beyond the shoulder, arms to the hands and legs to
