@@ -31,9 +31,6 @@ public sealed class VyxManager : PersistentSingleton<VyxManager>
     private Routine? _playTimeRoutine;
     private int _countTime;
 
-    /// <summary>Whole seconds of play counted so far in this match (0 to 30).</summary>
-    public int CountTime => _countTime;
-
     protected override void OnStart()
     {
         if (!IsInstance) return;
