@@ -1,4 +1,5 @@
 using Vyx.Data.Scriptable;
+using Vyx.Engine;
 
 namespace Vyx;
 
@@ -10,5 +11,9 @@ public static class ModeTemplates
 {
     public const int Count = 23;
 
-    public static PartPrefabs Create() => new(new Engine.Template?[Count]);
+    public static PartPrefabs Create()
+    {
+        var slots = new Template?[Count];
+        return new(slots);
+    }
 }

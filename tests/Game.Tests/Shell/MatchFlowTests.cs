@@ -42,6 +42,20 @@ public sealed class MatchFlowTests
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [InlineData(true, BotState.Easy)]
+    [InlineData(false, BotState.Normal)]
+    [InlineData(false, BotState.Hard)]
+    public void A_mode_on_the_home_list_starts_through_the_rival_and_difficulty_screens(bool pvp, BotState bot)
+    {
+        using var run = new ShellRun();
+        run.PlayFromHome(TestModeGame.ModeName, pvp, bot);
+        var mode = TestModeGame.Running!;
+        Assert.Equal(pvp, mode.PvsP);
+        if (!pvp) Assert.Equal(bot, mode.Bot);
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void Two_ends_in_one_frame_give_one_result_one_win_and_two_ad_requests()
     {

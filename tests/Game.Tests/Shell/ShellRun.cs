@@ -60,6 +60,39 @@ internal sealed class ShellRun : IDisposable
         Manager.OnStartModeGame();
     }
 
+    /// <summary>Starts a catalogue mode by name straight away, as the rival or difficulty screen would.</summary>
+    public void StartMode(string modeName, bool pvp = true, BotState bot = BotState.Easy)
+    {
+        Manager.currentMode = ModeGameSheet.dictionary.Values.Single(m => m.name == modeName);
+        Manager.PvsP = pvp;
+        Manager.botState = bot;
+        Manager.OnStartModeGame();
+    }
+
+    /// <summary>
+    /// Plays a mode the way a player reaches it: its item on the home list (scrolled into view), then the rival
+    /// screen's two-player button, or the bot button, the difficulty steps and Play.
+    /// </summary>
+    public void PlayFromHome(string modeName, bool pvp = true, BotState bot = BotState.Easy)
+    {
+        var record = ModeGameSheet.dictionary.Values.Single(m => m.name == modeName);
+        var item = Loop.Ui.Find($"{record.idPrefab}{record.name}")
+            ?? throw new InvalidOperationException($"'{modeName}' is not on the home list.");
+        Hub.GetComponentInChildren<ScrollView>()!.Reveal(item.ScreenRect);
+        Frames(1);
+        Tap($"{record.idPrefab}{record.name}");
+        if (pvp)
+        {
+            Tap("PvsP");
+            return;
+        }
+        Tap("PvsBot");
+        Tap("Easier");
+        Tap("Easier");
+        for (int i = 0; i < (int)bot; i++) Tap("Harder");
+        Tap("Play");
+    }
+
     public void Dispose()
     {
         Loop.Dispose();
