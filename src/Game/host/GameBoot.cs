@@ -52,6 +52,7 @@ internal static class GameBoot
         ModeBanners.Register();
         Tamo.FrameworkBoot.Register(loop);
         GameResources.Register(loop.Resources);
+        ServiceResources.Register(loop);
         LoaderScene.Register(loop);
         loop.Scenes.Register(MainScene.Index, "Main", MainScene.Build);
         loop.Scenes.Register(DemoScene, "Demo", Demo.DemoScene.Build);

@@ -1,21 +1,82 @@
+using NSDK;
+using NSDK.Ads;
 using Tools;
 using Vyx.Engine;
 
 namespace Vyx;
 
 /// <summary>
-/// The game's door to advertising. This build has no ad service behind it yet: a request is counted and its
-/// completion runs at once, so play never waits on it.
+/// The game's door to advertising. While an ad is up the game's clock stands still and every sound is paused;
+/// both come back when the ad closes or fails, whichever way it ends, before the caller hears of it.
 /// </summary>
 public sealed class AdAssignment : PersistentSingleton<AdAssignment>
 {
+    private int _showing;
+
     /// <summary>How many interstitials were asked for in this run.</summary>
     public int InterstitialRequests { get; private set; }
+
+    /// <summary>True while an ad this door asked for has not yet finished or failed.</summary>
+    public bool IsShowing => _showing > 0;
+
+    protected override void OnStart() => ShowBanner();
+
+    public void ShowBanner()
+    {
+        Log.Info("Show banner");
+        AdsManager.Instance.ShowBanner();
+    }
+
+    public void HideBanner() => Log.Info("Hide banner");
 
     public void ShowInterstitial(Action? onComplete, Action? onFail, string where, int level)
     {
         InterstitialRequests++;
-        Log.Info($"Show interstitial ({where}, level {level})");
-        onComplete?.Invoke();
+        Log.Info("Show interstitial");
+        var pause = Pause();
+        AdsManager.Instance.ShowInterstitialAd(
+            () => pause.Resume("onComplete", onComplete),
+            () => pause.Resume("onFail", onFail),
+            level, LevelDifficulty.Hard, where);
+    }
+
+    public void ShowRewardedVideo(Action? onComplete, Action? onFail, string where, int level)
+    {
+        Log.Info("Show rewardedVideo");
+        var pause = Pause();
+        AdsManager.Instance.ShowRewardedAd(
+            () => pause.Resume(null, onComplete),
+            () => pause.Resume(null, onFail),
+            level, LevelDifficulty.Hard, where);
+    }
+
+    public void LoadRewardedVideo() { }
+
+    private Stop Pause()
+    {
+        var stop = new Stop(this, Time.TimeScale);
+        _showing++;
+        EngineLoop.Current.Audio.Paused = true;
+        Time.TimeScale = 0f;
+        return stop;
+    }
+
+    /// <summary>One show call's stop of the game: the time scale it found, given back once.</summary>
+    private sealed class Stop(AdAssignment owner, float timeScale)
+    {
+        private bool _resumed;
+
+        public void Resume(string? logLine, Action? then)
+        {
+            if (!_resumed)
+            {
+                _resumed = true;
+                owner._showing--;
+                Time.TimeScale = timeScale;
+                if (owner._showing == 0) EngineLoop.Current.Audio.Paused = false;
+            }
+            if (logLine is not null) Log.Info(logLine);
+            then?.Invoke();
+        }
     }
 }

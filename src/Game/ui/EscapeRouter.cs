@@ -6,6 +6,7 @@ namespace Vyx;
 /// Escape presses the back button of the top-most screen that has one: a button object named "Back", or the
 /// in-game "Exit" button. A screen without one lets Escape through to the screen beneath, unless it blocks taps
 /// as well (the result, the loading cover): what a finger cannot reach beneath it, Escape does not reach either.
+/// While an advertisement is up, Escape is its own.
 /// </summary>
 public sealed class EscapeRouter : Component
 {
@@ -17,6 +18,8 @@ public sealed class EscapeRouter : Component
 
     private void OnBack()
     {
+        // An advertisement over the game takes Escape itself.
+        if (AdAssignment.Instance.IsShowing) return;
         var screens = Transform.Children;
         for (int i = screens.Count - 1; i >= 0; i--)
         {

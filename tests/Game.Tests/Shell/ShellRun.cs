@@ -1,3 +1,4 @@
+using NSDK;
 using Vyx.Data.Scriptable;
 using Vyx.Engine;
 
@@ -5,7 +6,8 @@ namespace Vyx.Game.Tests.Shell;
 
 /// <summary>
 /// The whole game booted headless into the main scene, with one extra active catalogue record (the test mode) at
-/// the end of the list. Build it inside the test method: the loop is the thread's current one.
+/// the end of the list. Build it inside the test method: the loop is the thread's current one. The local ad
+/// network has no ads to give unless the <c>resources</c> step registers other settings, so no interstitial stops the clock.
 /// </summary>
 internal sealed class ShellRun : IDisposable
 {
@@ -15,7 +17,7 @@ internal sealed class ShellRun : IDisposable
     public readonly ModeGameSheet TestRecord;
     private readonly bool _ownsDataDir;
 
-    public ShellRun(string? dataDir = null, Func<SerializableSet, SerializableSet>? catalogue = null)
+    public ShellRun(string? dataDir = null, Func<SerializableSet, SerializableSet>? catalogue = null, Action<ResourceRegistry>? resources = null)
     {
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("vyx-shell-").FullName;
@@ -32,6 +34,9 @@ internal sealed class ShellRun : IDisposable
         Loop.Resources.Register(GameResources.SerializableSet, catalogue?.Invoke(set) ?? set);
         var modes = Loop.Resources.Load<PartPrefabs>(GameResources.ModeGames)!;
         Loop.Resources.Register(GameResources.ModeGames, new PartPrefabs([.. modes.prefabs, TestModeGame.Template]));
+
+        Loop.Resources.Register(LocalAdSettings.Resource, new LocalAdSettings { Fill = false });
+        resources?.Invoke(Loop.Resources);
 
         Loop.Scenes.LoadNow(MainScene.Index);
         Frames(3);

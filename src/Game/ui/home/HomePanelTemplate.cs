@@ -37,12 +37,12 @@ public static class HomePanelTemplate
         ShellLook.Text(empty, "New games are on their way", ShellLook.HeadingSize * 0.75f, ShellLook.Muted);
         panel.emptyListTxt = empty;
 
-        panel.settingsBtn = ShellLook.Button(root, "Settings", "SETTINGS", Bottom, new Vector2(-300f, 280f), new Vector2(380f, 130f),
+        panel.settingsBtn = ShellLook.Button(root, "Settings", "SETTINGS", Bottom, new Vector2(-300f, 330f), new Vector2(380f, 130f),
             ShellLook.PanelLight, textSize: 54f);
-        panel.PlayTournamentBtn = ShellLook.InkButton(root, "Tournament", "★ TOURNAMENT", Bottom, new Vector2(200f, 280f), new Vector2(560f, 130f),
+        panel.PlayTournamentBtn = ShellLook.InkButton(root, "Tournament", "★ TOURNAMENT", Bottom, new Vector2(200f, 330f), new Vector2(560f, 130f),
             ShellLook.Accent, 58f);
         panel.PlayTournamentBtn.AddComponent<TweenButton>();
-        panel.mainScoreP1 = ScorePill(root, "ScoreP1", "RED WINS", Bottom, new Vector2(0f, 100f), Color.Red).GetComponentInChildren<UIText>();
+        panel.mainScoreP1 = ScorePill(root, "ScoreP1", "RED WINS", Bottom, new Vector2(0f, 175f), Color.Red).GetComponentInChildren<UIText>();
     });
 
     /// <summary>A side's win total: a pill in the side's colour with the label at its left and the count (the pill's
