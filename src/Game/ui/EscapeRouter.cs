@@ -4,8 +4,9 @@ namespace Vyx;
 
 /// <summary>
 /// Escape presses the back button of the top-most screen that has one: a button object named "Back", or the
-/// in-game "Exit" button. A screen without one lets Escape through to the screen beneath, unless it blocks taps
-/// as well (the result, the loading cover): what a finger cannot reach beneath it, Escape does not reach either.
+/// in-game "Exit" button; within a screen made of stacked parts, the last one, which draws on top. A screen
+/// without one lets Escape through to the screen beneath, unless it blocks taps as well (the result, the loading
+/// cover): what a finger cannot reach beneath it, Escape does not reach either.
 /// While an advertisement is up, Escape is its own.
 /// </summary>
 public sealed class EscapeRouter : Component
@@ -26,7 +27,7 @@ public sealed class EscapeRouter : Component
             var screen = screens[i].SceneObject;
             if (!screen.ActiveInHierarchy) continue;
             var button = screen.GetComponentsInChildren<Button>()
-                .Find(b => b.Interactable && Array.IndexOf(ButtonNames, b.Name) >= 0);
+                .FindLast(b => b.Interactable && Array.IndexOf(ButtonNames, b.Name) >= 0);
             if (button is not null)
             {
                 button.Click();

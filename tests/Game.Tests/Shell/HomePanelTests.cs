@@ -86,19 +86,30 @@ public sealed class HomePanelTests
         run.Hub.OpenSettings += () => settings++;
         int sounds = ButtonSounds(run);
 
-        // With no tournament screen in this build the button rests, and a tap changes nothing.
-        run.Tap("Tournament");
-        Assert.Empty(seen);
-        Assert.False(run.Manager.isPlayTournament);
+        run.Tap("Settings");
+        Assert.Equal(1, settings);
+        run.Tap("Back");
+        sounds = ButtonSounds(run);
 
-        run.Loop.FindFirst<HomePanel>()!.PlayTournamentBtn!.Interactable = true;
         run.Tap("Tournament");
         Assert.Equal([false], seen);
         Assert.True(run.Manager.isPlayTournament);
         Assert.Equal(sounds + 1, ButtonSounds(run));
+    }
 
-        run.Tap("Settings");
-        Assert.Equal(1, settings);
+    [Fact]
+    public void Without_an_active_mode_to_draw_the_tournament_button_rests()
+    {
+        using var run = new ShellRun(catalogue: set =>
+        {
+            foreach (var mode in set.ModeGames) mode.isActive = false;
+            return set;
+        });
+        int opened = 0;
+        run.Hub.OpenTournament += () => opened++;
+        run.Tap("Tournament");
+        Assert.Equal(0, opened);
+        Assert.False(run.Manager.isPlayTournament);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// The "ChooseBotPanel" screen's template: a pattern of the bot's face behind everything, the face itself, the
+/// The difficulty screens' template (the match's "ChooseBotPanel" and the tournament's "ChooseBotTourPanel"): a pattern of the bot's face behind everything, the face itself, the
 /// difficulty's name, the three-step slider with a step button at each end, and the play and back buttons. The
 /// slider, its handle and the play button take the colour of the gradient from green through orange to red.
 /// </summary>
@@ -22,11 +22,15 @@ public static class ChooseBotPanelTemplate
         root.Transform.LocalEulerAngles = new Vector3(0f, 0f, -12f);
     });
 
-    public static readonly Template Template = new("ChooseBotPanel", root =>
+    public static readonly Template Template = new("ChooseBotPanel", Build<ChooseBotPanel>);
+
+    public static readonly Template TournamentTemplate = new("ChooseBotTourPanel", Build<ChooseBotTourPanel>);
+
+    private static void Build<T>(SceneObject root) where T : ChooseBotScreen, new()
     {
         BotPictures.Register();
         ShellLook.Screen(root);
-        var panel = root.AddComponent<ChooseBotPanel>();
+        var panel = root.AddComponent<T>();
         panel.sprites = BotPictures.Names;
         panel.gradient = Difficulty;
         ShellLook.SidesBackdrop(root);
@@ -55,11 +59,11 @@ public static class ChooseBotPanelTemplate
         Step(root, "Easier", "◀", -455f, slider, -1);
         Step(root, "Harder", "▶", 455f, slider, 1);
         panel.backBtn = ShellLook.BackButton(root);
-    });
+    }
 
     /// <summary>The slider: a faint track, the fill in the difficulty colour (the picture on the slider's own object)
     /// and a white-ringed handle whose middle takes the colour too.</summary>
-    private static ScrollbarSlider Slider(SceneObject root, ChooseBotPanel panel)
+    private static ScrollbarSlider Slider(SceneObject root, ChooseBotScreen panel)
     {
         var node = ShellLook.Node(root, "Slider", Bottom, new Vector2(0f, 640f), new Vector2(700f, 90f));
         var slider = node.AddComponent(new ScrollbarSlider

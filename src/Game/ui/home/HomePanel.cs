@@ -32,8 +32,10 @@ public sealed class HomePanel : Component
     protected override void OnStart()
     {
         settingsBtn?.OnClick.Add(() => UIManagerVyx.Instance.OpenSettings?.Invoke());
-        // Every screen has subscribed by now: without a tournament screen to open, the button shows but rests.
-        if (PlayTournamentBtn is not null) PlayTournamentBtn.Interactable = UIManagerVyx.Instance.OpenTournament is not null;
+        // Every screen has subscribed by now: without a tournament screen to open, or a mode to draw, the button
+        // shows but rests.
+        if (PlayTournamentBtn is not null)
+            PlayTournamentBtn.Interactable = UIManagerVyx.Instance.OpenTournament is not null && ModeGameSheet.dictionary.Values.Any(m => m.isActive);
         PlayTournamentBtn?.OnClick.Add(() =>
         {
             SoundManager.Instance.Play(SFX.Button);
