@@ -300,14 +300,16 @@ public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
 
     /// <summary>
     /// Turns the overlaps the step saw into enters and exits. A pair the engine did not look at because both bodies
-    /// rest (sleeping or static) still overlaps.
+    /// rest (sleeping or static) still overlaps, and so does a pair it skipped for a step (a body just woken or
+    /// moved by its transform) whose shapes still touch.
     /// </summary>
     private void UpdateOverlaps()
     {
         foreach (var pair in _overlapsSeen)
             if (_overlaps.Add(pair)) _ledger.Begin(pair.Item1, pair.Item2, trigger: true);
         foreach (var pair in _overlaps)
-            if (!_overlapsSeen.Contains(pair) && !(Resting(pair.Item1) && Resting(pair.Item2))) _endedOverlaps.Add(pair);
+            if (!_overlapsSeen.Contains(pair) && !(Resting(pair.Item1) && Resting(pair.Item2)) && !Touching(pair.Item1, pair.Item2))
+                _endedOverlaps.Add(pair);
         foreach (var (a, b) in _endedOverlaps)
         {
             _overlaps.Remove((a, b));
@@ -318,6 +320,14 @@ public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
     }
 
     private static bool Resting(Collider3D c) => c.Proxy is { } p && !p.Body.IsActive;
+
+    /// <summary>Whether the two colliders' shapes overlap where their bodies stand now.</summary>
+    private static bool Touching(Collider3D a, Collider3D b)
+    {
+        if (a.Shape is not { } sa || b.Shape is not { } sb || a.Proxy is not { } pa || b.Proxy is not { } pb) return false;
+        var (ba, bb) = (pa.Body, pb.Body);
+        return NarrowPhase.Overlap(sa, sb, ba.Orientation, bb.Orientation, ba.Position, bb.Position);
+    }
 
     private void OnBeginCollide(Arbiter arbiter)
     {

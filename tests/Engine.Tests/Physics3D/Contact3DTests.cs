@@ -69,4 +69,20 @@ public sealed class Contact3DTests
         t.Frames(2);
         Assert.Equal(new[] { "trigger:Top", "untrigger:Top" }, stage.Journal().Lines);
     }
+
+    [Fact]
+    public void A_body_moved_or_woken_inside_a_trigger_does_not_leave_it()
+    {
+        using var t = new TestLoop();
+        Scene3D.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var stage = Scene3D.Box("Stage", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var ball = Scene3D.Ball("Top", new Vector3(0, 0.6f, 0));
+        t.Seconds(6);
+
+        ball.Transform.Position = new Vector3(1f, 0.6f, 0);
+        t.Frames(3);
+        ball.GetComponent<RigidBody3D>()!.AddForce(new Vector3(0.2f, 0, 0), ForceMode.Impulse);
+        t.Frames(3);
+        Assert.Equal(new[] { "trigger:Top" }, stage.Journal().Lines);
+    }
 }
