@@ -14,6 +14,10 @@ public static class ModeTemplates
     public static PartPrefabs Create()
     {
         var slots = new Template?[Count];
+        slots[2] = BilliardsTemplate.Template;
+        slots[5] = AirHockeyTemplate.Template;
+        slots[6] = PingPongTemplate.Template;
+        slots[16] = SpinWarTemplate.Template;
         return new(slots);
     }
 }
