@@ -18,6 +18,7 @@ public static class ModeTemplates
         slots[5] = AirHockeyTemplate.Template;
         slots[6] = PingPongTemplate.Template;
         slots[16] = SpinWarTemplate.Template;
+        slots[22] = PinballTemplate.Template;
         return new(slots);
     }
 }

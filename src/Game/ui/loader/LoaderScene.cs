@@ -27,7 +27,8 @@ public static class LoaderScene
         EngineLoop.Current.Ui.KeyboardNavigation = true;
         Camera.Create2D(9.6f, ShellLook.Backdrop).SceneObject.Name = "Loading Camera";
         var canvas = new SceneObject("Loading Canvas");
-        canvas.AddComponent<Canvas>();
+        // Over the shell's own canvas, which stays loaded when consent is asked again from the settings.
+        canvas.AddComponent(new Canvas { SortingOrder = MasterCanvasTemplate.SortingOrder + 1 });
         Splash(canvas);
 
         var loading = new SceneObject("Loading").AddComponent<Loading>();
