@@ -150,5 +150,16 @@ public sealed class AdAssignmentTests
         Assert.Equal(Screen.Width / 2f, rect.Center.X, 1f);
         Assert.All(banner.SceneObject.GetComponentsInChildren<UIElement>(), e => Assert.False(e.RaycastTarget));
         Assert.Equal((728f, 320f), (NSDK.Ads.ApplovinMaxAds.BannerWidth(true), NSDK.Ads.ApplovinMaxAds.BannerWidth(false)));
+
+        // It steps back while a match is played, and comes back with the menus.
+        Assert.Equal(1f, banner.Alpha);
+        run.StartTestMode();
+        run.Frames(AdRun.ShowFrames + 10);
+        run.Seconds(3.3f);
+        Assert.Equal(LocalBanner.InPlayAlpha, banner.Alpha);
+        run.Manager.OnEndModeGame(GamePlayer.P1);
+        run.Frames(AdRun.ShowFrames + 10);
+        run.Seconds(1.2f);
+        Assert.Equal(1f, banner.Alpha);
     }
 }

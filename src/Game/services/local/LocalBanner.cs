@@ -6,7 +6,8 @@ namespace NSDK;
 
 /// <summary>
 /// The local ad network's banner: a strip centred on the window's top or bottom edge, over everything but the
-/// full-window ads. Fingers pass through it, so it never takes a touch from the game.
+/// full-window ads. Fingers pass through it, so it never takes a touch from the game, and while a match is being
+/// played it fades to a faint strip, so it never hides a goal mouth or a flipper at that edge.
 /// </summary>
 public sealed class LocalBanner : Component
 {
@@ -17,8 +18,12 @@ public sealed class LocalBanner : Component
 
     private static readonly Color Face = new(248, 248, 252, 235);
 
+    /// <summary>How much of the banner shows while a match is played.</summary>
+    public const float InPlayAlpha = 0.25f;
+
     private UIRect _rect = null!;
     private UIPicture _back = null!;
+    private UIElement _face = null!;
 
     public float Width { get; private set; }
     public BannerPosition Position { get; private set; } = BannerPosition.Bottom;
@@ -44,6 +49,7 @@ public sealed class LocalBanner : Component
         var banner = strip.AddComponent<LocalBanner>();
         banner._rect = strip.GetComponent<UIRect>()!;
         banner._back = back;
+        banner._face = plate.GetComponent<UIPicture>()!;
         strip.SetActive(false);
         return banner;
     }
@@ -67,4 +73,16 @@ public sealed class LocalBanner : Component
     public void SetBackground(Color color) => _back.Color = color;
 
     public void Show(bool shown) => SceneObject.SetActive(shown);
+
+    /// <summary>The strip's opacity now: full on the menus, faint while a match is played.</summary>
+    public float Alpha { get; private set; } = 1f;
+
+    protected override void OnFrame()
+    {
+        var state = EngineLoop.Current.FindFirst<VyxManager>()?.gameState;
+        float alpha = state is GameState.START or GameState.PLAY or GameState.PAUSE ? InPlayAlpha : 1f;
+        if (alpha == Alpha) return;
+        Alpha = alpha;
+        _face.Alpha = alpha;
+    }
 }
