@@ -14,6 +14,8 @@ public static class ModeTemplates
     public static PartPrefabs Create()
     {
         var slots = new Template?[Count];
+        slots[0] = TicTacToeTemplate.Template;
+        slots[1] = ConnectFourTemplate.Template;
         slots[2] = BilliardsTemplate.Template;
         slots[5] = AirHockeyTemplate.Template;
         slots[6] = PingPongTemplate.Template;

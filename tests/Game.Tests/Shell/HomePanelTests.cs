@@ -47,8 +47,7 @@ public sealed class HomePanelTests
     {
         using var run = new ShellRun();
         int sounds = ButtonSounds(run);
-        var name = $"{run.TestRecord.idPrefab}{run.TestRecord.name}";
-        run.Tap(name);
+        run.Tap(run.ShowOnHome(run.TestRecord.name));
         Assert.Same(run.TestRecord, run.Manager.currentMode);
         Assert.Equal(sounds + 1, ButtonSounds(run));
         Assert.True(run.Hub.GetComponentInChildren<ChooseRivalPanel>(includeInactive: true)!.SceneObject.ActiveSelf);

@@ -80,12 +80,7 @@ internal sealed class ShellRun : IDisposable
     /// </summary>
     public void PlayFromHome(string modeName, bool pvp = true, BotState bot = BotState.Easy)
     {
-        var record = ModeGameSheet.dictionary.Values.Single(m => m.name == modeName);
-        var item = Loop.Ui.Find($"{record.idPrefab}{record.name}")
-            ?? throw new InvalidOperationException($"'{modeName}' is not on the home list.");
-        Hub.GetComponentInChildren<ScrollView>()!.Reveal(item.ScreenRect);
-        Frames(1);
-        Tap($"{record.idPrefab}{record.name}");
+        Tap(ShowOnHome(modeName));
         if (pvp)
         {
             Tap("PvsP");
@@ -96,6 +91,17 @@ internal sealed class ShellRun : IDisposable
         Tap("Easier");
         for (int i = 0; i < (int)bot; i++) Tap("Harder");
         Tap("Play");
+    }
+
+    /// <summary>Scrolls the home list until the mode's item is in view; returns the item's name.</summary>
+    public string ShowOnHome(string modeName)
+    {
+        var record = ModeGameSheet.dictionary.Values.Single(m => m.name == modeName);
+        var name = $"{record.idPrefab}{record.name}";
+        var item = Loop.Ui.Find(name) ?? throw new InvalidOperationException($"'{modeName}' is not on the home list.");
+        Hub.GetComponentInChildren<ScrollView>()!.Reveal(item.ScreenRect);
+        Frames(1);
+        return name;
     }
 
     public void Dispose()
