@@ -16,7 +16,9 @@ internal static class GameBoot
         if (options.Autoplay)
             desktop.AddComponent<AutoplayDriver>().BlueIsHuman = () => loop.FindFirst<VyxManager>()?.PvsP ?? true;
         SceneObject.KeepAcrossScenes(desktop);
-        if (!options.Demo && options.Mode is { } mode && FindMode(loop, mode) is { } record)
+        if (!options.Demo && options.Tournament)
+            desktop.AddComponent(new CommandLineTournament { Pvp = RivalOf(options), Bot = BotLevelOf(options.BotLevel) });
+        else if (!options.Demo && options.Mode is { } mode && FindMode(loop, mode) is { } record)
             desktop.AddComponent(new CommandLineStart { ModeId = record.idPrefab, Pvp = RivalOf(options), Bot = BotLevelOf(options.BotLevel) });
         loop.Scenes.LoadNow(FirstScene(loop, options));
     }

@@ -49,7 +49,7 @@ public static class PlayTournamentPanelTemplate
     {
         var play = ShellLook.Fill(root, "TourPlay");
         ShellLook.SidesBackdrop(play);
-        var blue = TournamentLook.Count(play, GamePlayer.P2, Top, new Vector2(0f, -110f));
+        var blue = TournamentLook.Count(play, GamePlayer.P2, Top, new Vector2(60f, -110f));
         panel.gameNumber = ShellLook.Text(ShellLook.Node(play, "GameNumber", Top, new Vector2(0f, -280f), new Vector2(800f, 90f)), "", 60f, ShellLook.Muted);
         var card = ShellLook.Node(play, "BannerCard", Top, new Vector2(0f, -620f), new Vector2(900f, 500f));
         ShellLook.Plate(card, ShellLook.Panel, 48f);
@@ -70,11 +70,11 @@ public static class PlayTournamentPanelTemplate
     }
 
     /// <summary>A dimmed cover with a card in the middle, for the exit and final screens.</summary>
-    private static SceneObject Dialog(SceneObject root, string name, string heading, out SceneObject card)
+    private static SceneObject Dialog(SceneObject root, string name, string heading, float height, out SceneObject card)
     {
         var screen = ShellLook.Fill(root, name);
         screen.AddComponent(new UIPicture { Color = ShellLook.Dim });
-        card = ShellLook.Node(screen, "Card", Middle, Vector2.Zero, new Vector2(1000f, 1300f));
+        card = ShellLook.Node(screen, "Card", Middle, Vector2.Zero, new Vector2(1000f, height));
         ShellLook.Plate(card, ShellLook.Panel, 56f);
         ShellLook.Text(ShellLook.Node(card, "Heading", Top, new Vector2(0f, -120f), new Vector2(920f, 120f)), heading, ShellLook.HeadingSize);
         return screen;
@@ -82,7 +82,7 @@ public static class PlayTournamentPanelTemplate
 
     private static TournamentExitPanel BuildExit(SceneObject root, PlayTournamentPanel panel)
     {
-        var screen = Dialog(root, "TourExit", "LEAVE THE TOURNAMENT?", out var card);
+        var screen = Dialog(root, "TourExit", "LEAVE THE TOURNAMENT?", 1300f, out var card);
         ShellLook.Text(ShellLook.Node(card, "Line", Top, new Vector2(0f, -300f), new Vector2(880f, 160f)),
             "The results so far will be lost.", ShellLook.BodySize, ShellLook.Muted);
         var markers = TournamentLook.Markers(card, "Markers", Middle, new Vector2(0f, 60f), 100f, 24f);
@@ -96,14 +96,14 @@ public static class PlayTournamentPanelTemplate
 
     private static TournamentResultPanel BuildResult(SceneObject root, PlayTournamentPanel panel)
     {
-        var screen = Dialog(root, "TourResult", "TOURNAMENT OVER", out var card);
-        TournamentLook.Count(card, GamePlayer.P2, Top, new Vector2(0f, -300f));
-        var markers = TournamentLook.Markers(card, "Markers", Middle, new Vector2(0f, 170f), 100f, 24f);
-        TournamentLook.Count(card, GamePlayer.P1, Middle, new Vector2(0f, 10f));
-        var winner = TournamentWinner.Build(card, new Vector2(0f, -200f));
-        var next = ShellLook.InkButton(card, "NextTournament", "NEW TOURNAMENT", Bottom, new Vector2(0f, 330f), new Vector2(760f, 150f), ShellLook.Accent, 60f);
+        var screen = Dialog(root, "TourResult", "TOURNAMENT OVER", 1560f, out var card);
+        TournamentLook.Count(card, GamePlayer.P2, Bottom, new Vector2(0f, 1250f));
+        var markers = TournamentLook.Markers(card, "Markers", Bottom, new Vector2(0f, 1085f), 100f, 24f);
+        TournamentLook.Count(card, GamePlayer.P1, Bottom, new Vector2(0f, 920f));
+        var winner = TournamentWinner.Build(card, Bottom, new Vector2(0f, 690f));
+        var next = ShellLook.InkButton(card, "NextTournament", "NEW TOURNAMENT", Bottom, new Vector2(0f, 420f), new Vector2(760f, 150f), ShellLook.Accent, 60f);
         // Escape goes to the menu: the menu button carries the back name.
-        var menu = ShellLook.Button(card, "Back", "MENU", Bottom, new Vector2(0f, 140f), new Vector2(760f, 150f), ShellLook.PanelLight, textSize: 60f);
+        var menu = ShellLook.Button(card, "Back", "MENU", Bottom, new Vector2(0f, 220f), new Vector2(760f, 150f), ShellLook.PanelLight, textSize: 60f);
         var result = screen.AddComponent(new TournamentResultPanel
         {
             PlayTournamentPanel = panel, listWinPointTour = markers, NextTourBtn = next, MenuBtn = menu, AnimatorWinner = winner,

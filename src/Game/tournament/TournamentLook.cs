@@ -60,9 +60,9 @@ public static class TournamentLook
     public static TournamentPlayerProcess Count(SceneObject parent, GamePlayer side, Vector2 anchor, Vector2 position)
     {
         bool red = side == GamePlayer.P1;
-        var pill = ShellLook.Node(parent, red ? "CountP1" : "CountP2", anchor, position, new Vector2(520f, 130f));
+        var pill = ShellLook.Node(parent, red ? "CountP1" : "CountP2", anchor, position, new Vector2(460f, 130f));
         ShellLook.Plate(pill, red ? Color.Red : Color.Blue, 65f);
-        ShellLook.Text(ShellLook.Node(pill, "Label", new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(260f, 110f)),
+        ShellLook.Text(ShellLook.Node(pill, "Label", new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(220f, 110f)),
             red ? "RED" : "BLUE", 60f);
         var count = ShellLook.Text(ShellLook.Node(pill, "Count", new Vector2(1f, 0.5f), new Vector2(-190f, 0f), new Vector2(120f, 120f)), "0", 90f);
         var cup = ShellLook.Node(pill, "Cup", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(110f))

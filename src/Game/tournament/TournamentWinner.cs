@@ -11,9 +11,9 @@ public static class TournamentWinner
 {
     private const float PopSeconds = 0.35f;
 
-    public static Animator Build(SceneObject parent, Vector2 position)
+    public static Animator Build(SceneObject parent, Vector2 anchor, Vector2 position)
     {
-        var node = ShellLook.Node(parent, "Winner", new Vector2(0.5f), position, new Vector2(860f, 170f));
+        var node = ShellLook.Node(parent, "Winner", anchor, position, new Vector2(860f, 170f));
         var plate = ShellLook.Plate(node, Color.White, 85f);
         var text = ShellLook.Text(ShellLook.Fill(node, "Text"), "", 84f);
         var animator = node.AddComponent<Animator>();
