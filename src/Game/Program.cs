@@ -35,9 +35,10 @@ internal static class Program
             }
         }
 
-        if (options.Tournament) Console.Error.WriteLine("vyx: --tournament is not available in this build yet");
-        if ((options.Pvp || options.BotLevel is not null) && options.Mode is null)
-            Console.Error.WriteLine("vyx: --pvp and --bot choose the rival for --mode; without it they do nothing");
+        if (options.Tournament && options.Mode is not null)
+            Console.Error.WriteLine("vyx: --tournament draws its own modes; --mode is ignored");
+        if ((options.Pvp || options.BotLevel is not null) && options.Mode is null && !options.Tournament)
+            Console.Error.WriteLine("vyx: --pvp and --bot choose the rival for --mode or --tournament; without either they do nothing");
         return new GameRunner(options).Run();
     }
 }

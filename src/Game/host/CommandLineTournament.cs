@@ -13,9 +13,17 @@ internal sealed class CommandLineTournament : Component
     public bool? Pvp;
     public BotState Bot;
 
+    private bool _homeSeen;
+
     protected override void OnFrame()
     {
         if (EngineLoop.Current.FindFirst<VyxManager>() is not { gameState: GameState.HOME } manager) return;
+        // The home screen wires its buttons before its first frame, one frame after it appears.
+        if (!_homeSeen)
+        {
+            _homeSeen = true;
+            return;
+        }
         if (EngineLoop.Current.FindFirst<HomePanel>()?.PlayTournamentBtn is not { Interactable: true } button) return;
         Enabled = false;
         button.Click();
