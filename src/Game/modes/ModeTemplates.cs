@@ -19,6 +19,8 @@ public static class ModeTemplates
         slots[2] = BilliardsTemplate.Template;
         slots[5] = AirHockeyTemplate.Template;
         slots[6] = PingPongTemplate.Template;
+        slots[7] = SumoTemplate.Template;
+        slots[8] = PullTheRopeTemplate.Template;
         slots[16] = SpinWarTemplate.Template;
         slots[22] = PinballTemplate.Template;
         return new(slots);
