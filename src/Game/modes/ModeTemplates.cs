@@ -21,7 +21,9 @@ public static class ModeTemplates
         slots[6] = PingPongTemplate.Template;
         slots[7] = SumoTemplate.Template;
         slots[8] = PullTheRopeTemplate.Template;
+        slots[14] = HandSlapTemplate.Template;
         slots[16] = SpinWarTemplate.Template;
+        slots[19] = FingerBattleTemplate.Template;
         slots[22] = PinballTemplate.Template;
         return new(slots);
     }

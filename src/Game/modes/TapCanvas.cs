@@ -1,0 +1,28 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// The interface layer of a tapping mode: a canvas under the shell's in-game display (so its exit button and
+/// scores stay on top) whose tap areas each cover one side's half of the screen and are pressed by that side's
+/// action key as well.
+/// </summary>
+public static class TapCanvas
+{
+    public static SceneObject Create(SceneObject root)
+    {
+        var canvas = new SceneObject("Canvas", root.Transform);
+        canvas.AddComponent(new Canvas { SortingOrder = -1 });
+        return ShellLook.Screen(canvas);
+    }
+
+    /// <summary>A tap area over <paramref name="side"/>'s half: red's the bottom one, blue's the top one.</summary>
+    public static TouchArea Half(SceneObject canvas, string name, Side side)
+    {
+        float bottom = side == Side.Blue ? 0.5f : 0f;
+        var o = new SceneObject(name, canvas.Transform);
+        o.AddComponent(new UIRect { AnchorMin = new Vector2(0f, bottom), AnchorMax = new Vector2(1f, bottom + 0.5f), SizeDelta = Vector2.Zero });
+        return o.AddComponent(new TouchArea { Side = side });
+    }
+}
