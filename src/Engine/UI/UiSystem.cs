@@ -8,9 +8,10 @@ namespace Vyx.Engine;
 /// </summary>
 /// <remarks>
 /// Keyboard focus moves among the active, interactable buttons of the top-most screen that has one (a screen is a
-/// direct child of a canvas; later ones lie over earlier ones): Tab and Shift+Tab in hierarchy order, the arrow
-/// keys to the nearest button that way, and Enter or Space clicks the focused one. While the ring is hidden, the
-/// first of these keys only shows it, on the screen's first button; a touch hides it again. When the focused
+/// direct child of a canvas, or an object marked with <see cref="UiScreen"/>; later ones lie over earlier ones):
+/// Tab and Shift+Tab in hierarchy order, the arrow keys to the nearest button that way, and Enter or Space clicks
+/// the focused one. While the ring is hidden, the first of these keys only shows it, on the screen's first button;
+/// a touch hides it again. When the focused
 /// button's screen closes, the focus moves to the first button of the new top screen. Escape raises
 /// <see cref="BackPressed"/> whether navigation is on or not. Inside a <see cref="ScrollView"/>, controls are drawn
 /// and touched only within its viewport, a finger that drags the view presses nothing, the wheel scrolls the view
@@ -426,7 +427,7 @@ public sealed class UiSystem
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
-            Walk(child, frame, alpha, screen ?? child, childClip, forDrawing);
+            Walk(child, frame, alpha, screen is null || child.GetComponent<UiScreen>() is not null ? child : screen, childClip, forDrawing);
         }
     }
 

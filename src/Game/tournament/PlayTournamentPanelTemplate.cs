@@ -7,7 +7,7 @@ namespace Vyx;
 /// The tournament group's template, its parts stacked in this order (later over earlier): the start screen, the
 /// play screen, the tournament's difficulty screen, the exit screen and the final screen. The group itself and the
 /// difficulty screen are active when made, so they subscribe; the difficulty screen then hides itself and the
-/// other parts start hidden.
+/// other parts start hidden. Each part is a screen of its own for the keyboard, so the focus stays on the top one.
 /// </summary>
 public static class PlayTournamentPanelTemplate
 {
@@ -22,6 +22,7 @@ public static class PlayTournamentPanelTemplate
         BuildStart(root, panel);
         BuildPlay(root, panel);
         var bot = ChooseBotPanelTemplate.TournamentTemplate.Instantiate(root.Transform);
+        bot.AddComponent<UiScreen>();
         panel.ChooseBotTourPanel = bot.GetComponent<ChooseBotTourPanel>();
         panel.ExitPanel = BuildExit(root, panel);
         panel.ResultPanel = BuildResult(root, panel);
@@ -30,6 +31,7 @@ public static class PlayTournamentPanelTemplate
     private static void BuildStart(SceneObject root, PlayTournamentPanel panel)
     {
         var start = ShellLook.Fill(root, "TourStart");
+        start.AddComponent<UiScreen>();
         ShellLook.SidesBackdrop(start);
         ShellLook.Text(ShellLook.Node(start, "Title", Top, new Vector2(0f, -330f), new Vector2(1000f, 160f)), "TOURNAMENT", ShellLook.TitleSize, ShellLook.Accent);
         var cup = ShellLook.Node(start, "Cup", Top, new Vector2(0f, -760f), new Vector2(480f))
@@ -48,6 +50,7 @@ public static class PlayTournamentPanelTemplate
     private static void BuildPlay(SceneObject root, PlayTournamentPanel panel)
     {
         var play = ShellLook.Fill(root, "TourPlay");
+        play.AddComponent<UiScreen>();
         ShellLook.SidesBackdrop(play);
         var blue = TournamentLook.Count(play, GamePlayer.P2, Top, new Vector2(60f, -110f));
         panel.gameNumber = ShellLook.Text(ShellLook.Node(play, "GameNumber", Top, new Vector2(0f, -280f), new Vector2(800f, 90f)), "", 60f, ShellLook.Muted);
@@ -73,6 +76,7 @@ public static class PlayTournamentPanelTemplate
     private static SceneObject Dialog(SceneObject root, string name, string heading, float height, out SceneObject card)
     {
         var screen = ShellLook.Fill(root, name);
+        screen.AddComponent<UiScreen>();
         screen.AddComponent(new UIPicture { Color = ShellLook.Dim });
         card = ShellLook.Node(screen, "Card", Middle, Vector2.Zero, new Vector2(1000f, height));
         ShellLook.Plate(card, ShellLook.Panel, 56f);

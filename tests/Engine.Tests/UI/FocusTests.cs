@@ -33,6 +33,26 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void A_part_marked_as_a_screen_keeps_the_focus_off_the_buttons_it_covers_in_its_group()
+    {
+        using var t = new TestLoop();
+        var m = new Menus();
+        var cover = UiBuild.Node(m.Home, "Cover", new Rect(0, 0, Screen.Width, Screen.Height));
+        cover.AddComponent<UiScreen>();
+        var yes = UiBuild.Button(cover, "Yes", new Rect(340, 300, 400, 150), m.Clicks);
+        t.Frames(1);
+
+        Key1(t, Key.Tab);
+        Key1(t, Key.Tab);
+        Assert.Same(yes, t.Loop.Ui.FocusedButton);
+
+        cover.SetActive(false);
+        t.Frames(1);
+        Key1(t, Key.Tab);
+        Assert.Contains(t.Loop.Ui.FocusedButton, new[] { m.Play, m.Settings, m.Quit });
+    }
+
+    [Fact]
     public void Arrows_and_tab_move_the_focus_and_enter_clicks_it()
     {
         using var t = new TestLoop();

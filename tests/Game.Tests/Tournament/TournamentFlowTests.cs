@@ -193,4 +193,40 @@ public sealed class TournamentFlowTests
         Assert.Equal(BotState.Normal, run.Manager.botState);
         Assert.NotEqual(GameState.START, run.Manager.gameState);
     }
+
+    [Fact]
+    public void The_tournament_plays_by_keyboard_with_the_focus_on_the_top_screen()
+    {
+        using var run = new ShellRun();
+        var panel = Panel(run);
+        void Key(Engine.Key key)
+        {
+            run.Platform.Script.Press(key);
+            run.Frames(1);
+            run.Platform.Script.Release(key);
+            run.Frames(1);
+        }
+
+        run.Tap("Tournament");
+        Key(Engine.Key.Tab);
+        Assert.Same(panel.pVsPBtn, run.Loop.Ui.FocusedButton);
+        Key(Engine.Key.Enter);
+        Assert.True(Shown(panel.PlayPanel));
+        run.Frames(1);
+        Assert.Same(panel.playBtn, run.Loop.Ui.FocusedButton);
+        Key(Engine.Key.Enter);
+        run.Seconds(3.3f);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+        run.Manager.OnEndModeGame(GamePlayer.P2);
+        run.Seconds(1.2f);
+
+        Key(Engine.Key.Escape);
+        Assert.True(Shown(panel.ExitPanel!.SceneObject));
+        Key(Engine.Key.Tab);
+        Assert.Equal("Back", run.Loop.Ui.FocusedButton!.Name);
+        Key(Engine.Key.Enter);
+        Assert.False(Shown(panel.ExitPanel.SceneObject));
+        Assert.Equal([2], panel.listWin);
+        Assert.Empty(run.Errors);
+    }
 }
