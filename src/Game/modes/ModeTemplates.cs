@@ -17,6 +17,7 @@ public static class ModeTemplates
         slots[0] = TicTacToeTemplate.Template;
         slots[1] = ConnectFourTemplate.Template;
         slots[2] = BilliardsTemplate.Template;
+        slots[3] = BowlingTemplate.Template;
         slots[5] = AirHockeyTemplate.Template;
         slots[6] = PingPongTemplate.Template;
         slots[7] = SumoTemplate.Template;
