@@ -6,10 +6,14 @@ namespace Vyx;
 /// <summary>
 /// Plays every human side with random but plausible input, for soak runs: taps and drags in the side's half of
 /// the screen, the side's direction keys held for a while, and its action key pressed. Everything goes through
-/// the same fingers and keys a person would use; the randomness comes from the run's seed.
+/// the same fingers and keys a person would use; the randomness comes from the run's seed. Like a person who
+/// means to finish the match, it never puts a finger down on the in-game exit button.
 /// </summary>
 internal sealed class AutoplayDriver : Component
 {
+    private const string ExitButton = "Exit";
+    private const float ExitMargin = 40f;
+
     private readonly ScriptedInput _script = new();
     private readonly SidePlayer _red = new(Side.Red, 11);
     private readonly SidePlayer _blue = new(Side.Blue, 12);
@@ -108,8 +112,18 @@ internal sealed class AutoplayDriver : Component
             return Rand.Chance(0.4f) ? [first, keys[Rand.Range(0, 4)]] : [first];
         }
 
-        private Vector2 RandomPoint() => Clamp(new Vector2(Rand.Range(40f, Screen.Width - 40f), Rand.Range(40f, Screen.Height / 2f - 40f)
-            + (side == Side.Blue ? Screen.Height / 2f : 0f)));
+        private Vector2 RandomPoint()
+        {
+            var exit = EngineLoop.Current.Ui.Find(ExitButton)?.ScreenRect;
+            while (true)
+            {
+                var p = Clamp(new Vector2(Rand.Range(40f, Screen.Width - 40f), Rand.Range(40f, Screen.Height / 2f - 40f)
+                    + (side == Side.Blue ? Screen.Height / 2f : 0f)));
+                if (exit is not { } r || !Grown(r, ExitMargin).Contains(p)) return p;
+            }
+        }
+
+        private static Rect Grown(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
 
         private Vector2 Clamp(Vector2 p)
         {

@@ -30,4 +30,22 @@ public sealed class AutoplayDriverTests
         else Assert.Equal((0, 0, 0), (blueTouches, blueActions, blueSteer));
         Assert.Equal(0, loop.Log.UnhandledCount);
     }
+
+    [Fact]
+    public void Autoplay_never_puts_a_finger_down_on_the_exit_button()
+    {
+        using var loop = new EngineLoop(new HeadlessPlatform(), seed: 5, new Logger { Sink = (_, _) => { } });
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIRect>().Stretch();
+        var exit = new SceneObject("Exit", canvas.Transform);
+        exit.AddComponent(new UIRect { AnchorMin = new(1f, 0.5f), AnchorMax = new(1f, 0.5f), AnchoredPosition = new(-100f, -200f), SizeDelta = new(600f, 600f) });
+        int clicks = 0;
+        exit.AddComponent<Button>().OnClick.Add(() => clicks++);
+        // In play, as the in-game screen has it: the keys belong to the players, not to the menus.
+        loop.Ui.KeyboardNavigation = false;
+        new SceneObject("driver").AddComponent<AutoplayDriver>();
+        for (int i = 0; i < 60 * 60; i++) loop.RunFrame();
+        Assert.Equal(0, clicks);
+    }
 }
