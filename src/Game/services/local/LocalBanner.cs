@@ -45,7 +45,7 @@ public sealed class LocalBanner : Component
         var lineRect = line.GetComponent<UIRect>()!;
         lineRect.SizeDelta = new Vector2(-100f, 0f);
         lineRect.AnchoredPosition = new Vector2(45f, 0f);
-        ShellLook.Text(line, "VYX · 23 GAMES FOR TWO", 34f, ShellLook.Ink).Shadow = false;
+        ShellLook.Text(line, "VYX · PARTY GAMES FOR TWO", 34f, ShellLook.Ink).Shadow = false;
         var banner = strip.AddComponent<LocalBanner>();
         banner._rect = strip.GetComponent<UIRect>()!;
         banner._back = back;
