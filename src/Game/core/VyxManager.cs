@@ -62,6 +62,8 @@ public sealed class VyxManager : PersistentSingleton<VyxManager>
         }
         modeGameObj = template.Instantiate();
         _camera?.SetActive(false);
+        // A match that ended with a result leaves its counter running to 30; two counters would both write the count.
+        StopRoutine(_playTimeRoutine);
         _playTimeRoutine = StartRoutine(IEnumCountPlayTime());
     }
 

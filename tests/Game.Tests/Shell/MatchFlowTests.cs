@@ -88,6 +88,23 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void The_next_match_counts_its_own_play_time_when_the_last_one_ended_with_a_result()
+    {
+        using var run = new ShellRun();
+        run.StartTestMode();
+        run.Seconds(25f);
+        run.Manager.OnEndModeGame(GamePlayer.P1);
+        run.Seconds(1.5f);
+
+        run.StartTestMode();
+        run.Seconds(4.7f);
+        int before = AdAssignment.Instance.InterstitialRequests;
+        run.Manager.ExitMode();
+        // Under five seconds in: the early-exit request and the end's own.
+        Assert.Equal(before + 2, AdAssignment.Instance.InterstitialRequests);
+    }
+
+    [Fact]
     public void Leaving_during_the_countdown_starts_nothing_and_goes_home_on_the_next_frame()
     {
         using var run = new ShellRun();
