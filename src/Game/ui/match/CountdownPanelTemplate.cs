@@ -14,7 +14,8 @@ public static class CountdownPanelTemplate
     private const float DiscSize = 560f;
     private const float HintSize = 58f;
     private static readonly Vector2 HintPill = new(720f, 120f);
-    private const float HintInset = 96f;
+    // Clear of the ad strip along the bottom edge, and the same at the top so both sides read theirs alike.
+    private const float HintInset = 150f;
 
     public static readonly Template Template = new("CountdownPanel", Build);
 
