@@ -18,7 +18,7 @@ public static class ServiceResources
     {
         foreach (var name in SettingsTexts)
             if (File.Exists(PathOf(name))) loop.Resources.Register(name, File.ReadAllText(PathOf(name)));
-        loop.Resources.Register(LocalAdSettings.Resource, LocalAdSettings.FromJson(File.ReadAllText(LocalAdSettings.ShippedPath)));
+        loop.Resources.Register(LocalAdSettings.Resource, LocalAdSettings.LoadShipped());
         AdsManager.CreateOnLoad();
     }
 }

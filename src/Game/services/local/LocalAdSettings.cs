@@ -20,4 +20,15 @@ public sealed class LocalAdSettings
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Resources", "local_ads.json");
 
     public static LocalAdSettings FromJson(string json) => JsonSerializer.Deserialize<LocalAdSettings>(json) ?? new LocalAdSettings();
+
+    /// <summary>The shipped settings; the defaults when the file is missing or unreadable (with a warning).</summary>
+    public static LocalAdSettings LoadShipped()
+    {
+        try { return FromJson(File.ReadAllText(ShippedPath)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Vyx.Engine.Log.Warning($"The local ad settings could not be read ({e.Message}); the defaults apply.");
+            return new LocalAdSettings();
+        }
+    }
 }
