@@ -4,7 +4,7 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// The interface layer of a tapping mode: a canvas under the shell's in-game display (so its exit button and
+/// The interface layer of a tapping mode: a canvas (the shell's own stacks above it, so the exit button and the
 /// scores stay on top) whose tap areas each cover one side's half of the screen and are pressed by that side's
 /// action key as well.
 /// </summary>
@@ -13,7 +13,7 @@ public static class TapCanvas
     public static SceneObject Create(SceneObject root)
     {
         var canvas = new SceneObject("Canvas", root.Transform);
-        canvas.AddComponent(new Canvas { SortingOrder = -1 });
+        canvas.AddComponent<Canvas>();
         return ShellLook.Screen(canvas);
     }
 

@@ -87,9 +87,7 @@ public static class PinballTemplate
         var zones = BuildZones(root, blue);
         BuildBall(root);
 
-        var canvas = new SceneObject("Canvas", root.Transform);
-        // Under the match display, so its exit button stays on top of the touch areas.
-        canvas.AddComponent(new Canvas { SortingOrder = -1 });
+        var canvas = TapCanvas.Create(root);
         BuildTouch(canvas, "Player1Touch", Side.Red, new Vector2(0f, 0f), new Vector2(1f, 0.5f), red);
         var blueTouch = BuildTouch(canvas, "Player2Touch", Side.Blue, new Vector2(0f, 0.5f), new Vector2(1f, 1f), blue);
 

@@ -74,8 +74,7 @@ public static class PullTheRopeTemplate
         var bluePlayer = Handler(rope, BlueHandler, -1f);
         var com = bluePlayer.SceneObject.AddComponent(new PullTheRopeCom { Effect = bluePlayer.Effect });
 
-        var canvas = new SceneObject("Canvas", root.Transform);
-        canvas.AddComponent(new Canvas { SortingOrder = -1 });
+        var canvas = TapCanvas.Create(root);
         TapPad.Build(canvas, RedPad, Side.Red, Color.Red, Pad).Pressed += _ => redPlayer.PointDown();
         var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
         bluePad.Pressed += _ => bluePlayer.PointDown();

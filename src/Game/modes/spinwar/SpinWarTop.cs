@@ -52,23 +52,12 @@ public abstract class SpinWarTop : Component
 
     protected override void OnTriggerExit(Collider3D other)
     {
-        if (other.Name != SpinWarTemplate.StageName || CentreInside(other)) return;
+        if (other.Name != SpinWarTemplate.StageName) return;
         isOutStage = true;
         if (TrailRenderer is not null) TrailRenderer.Enabled = false;
         StartRoutine(Shrink());
         SpinWarController.Instance?.UpdateScore(!isRedPlayer, 1);
         CallLater(RespawnSeconds, Respawn);
-    }
-
-    /// <summary>
-    /// Whether this top's centre is still inside the stage volume. The 3D world can report a leave for a body that
-    /// has just woken up or been put somewhere, and enters again a step later; such a top has not left the stage.
-    /// </summary>
-    private bool CentreInside(Collider3D volume)
-    {
-        if (volume is not CylinderCollider3D cylinder) return false;
-        var local = volume.Transform.InverseTransformPoint(Transform.Position) - cylinder.Center;
-        return new Vector2(local.X, local.Z).Length() < cylinder.Radius && Math.Abs(local.Y) < cylinder.Height / 2f;
     }
 
     private IEnumerator Shrink()

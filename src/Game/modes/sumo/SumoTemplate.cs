@@ -88,8 +88,7 @@ public static class SumoTemplate
         var bluePlayer = blue.AddComponent(new SumoPlayer { SumoMovingPart = blue.GetComponent<SumoMovingPart>(), Effect = blue.GetComponentInChildren<ParticleBurst>() });
         var com = blue.AddComponent(new SumoCom { SumoMovingPart = blue.GetComponent<SumoMovingPart>(), Effect = blue.GetComponentInChildren<ParticleBurst>() });
 
-        var canvas = new SceneObject("Canvas", root.Transform);
-        canvas.AddComponent(new Canvas { SortingOrder = -1 });
+        var canvas = TapCanvas.Create(root);
         TapPad.Build(canvas, RedPad, Side.Red, Color.Red, Pad).Released += _ => redPlayer.PointUp();
         var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
         bluePad.Released += _ => bluePlayer.PointUp();
