@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx.Demo;
 
@@ -23,12 +24,12 @@ internal static class BounceCourt
         Wall("Right wall", new Vector2(Right, 0f), new Vector2(Thickness, height));
 
         var gateSize = new Vector2(0.35f, height - Thickness);
-        var gate = DemoScene.Shape("Gate", ShapeKind.Rectangle, new Vector3(midX, 0f, 0f), gateSize, GateColor);
+        var gate = Shape(null as Transform, "Gate", ShapeKind.Rectangle, new Vector2(midX, 0f), gateSize, GateColor, 0).SceneObject;
         gate.GetComponent<ShapeRenderer>()!.SortingOrder = -2;
         gate.AddComponent(new BoxCollider2D { Size = gateSize, IsTrigger = true });
         gate.AddComponent(new FlashOnTrigger { Lit = new Color(120, 255, 225, 230) });
 
-        var ball = DemoScene.Shape("Bouncer", ShapeKind.Circle, new Vector3(midX - 1.2f, 1.4f, 0f), new Vector2(0.6f), BallColor);
+        var ball = Shape(null as Transform, "Bouncer", ShapeKind.Circle, new Vector2(midX - 1.2f, 1.4f), new Vector2(0.6f), BallColor, 0).SceneObject;
         ball.AddComponent(new TrailRenderer { Lifetime = 0.3f, Width = 0.45f, Color = BallColor.WithAlpha(0.45f), SortingOrder = -1 });
         ball.AddComponent(new RigidBody2D { Velocity = new Vector2(3.3f, 0f), AngularDamping = 0f });
         ball.AddComponent(new CircleCollider2D { Radius = 0.3f, Bounciness = 1f, Friction = 0f });
@@ -37,7 +38,7 @@ internal static class BounceCourt
 
     private static void Wall(string name, Vector2 at, Vector2 size)
     {
-        var wall = DemoScene.Shape(name, ShapeKind.Rectangle, at.ToVector3(), size, WallColor);
+        var wall = Shape(null as Transform, name, ShapeKind.Rectangle, at, size, WallColor, 0).SceneObject;
         wall.AddComponent(new BoxCollider2D { Size = size, Friction = 0f });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx.Demo;
 
@@ -29,14 +30,14 @@ internal static class DemoScene
 
     private static void BuildShapes(out Transform ring, out ParticleBurst burst)
     {
-        var red = Shape("Red dot", ShapeKind.Circle, new Vector3(-3.8f, 3.55f, 0), new Vector2(0.9f), Color.Red);
+        var red = Shape(null as Transform, "Red dot", ShapeKind.Circle, new Vector2(-3.8f, 3.55f), new Vector2(0.9f), Color.Red, 0).SceneObject;
         red.Transform.TweenMove(new Vector3(3.8f, 3.55f, 0), 1.6f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
 
-        var blue = Shape("Blue tile", ShapeKind.RoundedRectangle, new Vector3(0, 4.9f, 0), new Vector2(1.6f, 1.0f), Color.Blue);
+        var blue = Shape(null as Transform, "Blue tile", ShapeKind.RoundedRectangle, new Vector2(0, 4.9f), new Vector2(1.6f, 1.0f), Color.Blue, 0).SceneObject;
         blue.Transform.TweenRotate(new Vector3(0, 0, 360), 3f, RotateMode.Beyond360).SetLoops(-1);
         blue.Transform.TweenScale(1.25f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var ringObj = Shape("Ring", ShapeKind.Ring, new Vector3(0, -5.9f, 0), new Vector2(2.2f), Color.Yellow);
+        var ringObj = Shape(null as Transform, "Ring", ShapeKind.Ring, new Vector2(0, -5.9f), new Vector2(2.2f), Color.Yellow, 0).SceneObject;
         ringObj.GetComponent<ShapeRenderer>()!.Thickness = 0.25f;
         ring = ringObj.Transform;
         burst = ringObj.AddComponent(new ParticleBurst
@@ -46,17 +47,9 @@ internal static class DemoScene
         });
     }
 
-    internal static SceneObject Shape(string name, ShapeKind kind, Vector3 pos, Vector2 size, Color color)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = pos;
-        o.AddComponent(new ShapeRenderer { Shape = kind, Size = size, Color = color });
-        return o;
-    }
-
     private static Transform BuildPuck()
     {
-        var puck = Shape("Puck", ShapeKind.Circle, new Vector3(0, -8.4f, 0), new Vector2(0.8f), Color.Red.Shade(0.25f));
+        var puck = Shape(null as Transform, "Puck", ShapeKind.Circle, new Vector2(0, -8.4f), new Vector2(0.8f), Color.Red.Shade(0.25f), 0).SceneObject;
         puck.AddComponent(new TrailRenderer { Lifetime = 0.35f, Width = 0.5f, Color = Color.Red.WithAlpha(0.6f), SortingOrder = -1 });
         return puck.Transform;
     }

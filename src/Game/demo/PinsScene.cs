@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx.Demo;
 
@@ -31,7 +32,7 @@ internal static class PinsScene
         Solid(layer, "Near wall", new Vector3(2.25f, 0.1f, -0.8f), new Vector3(1.45f, 0.2f, 0.12f), Vector3.Zero, Rail);
         Solid(layer, "Far wall", new Vector3(2.25f, 0.2f, 0.8f), new Vector3(1.45f, 0.4f, 0.12f), Vector3.Zero, Rail);
 
-        var ball = Mesh(layer, "Bowling ball", Primitive3D.Sphere, new Vector3(-2.4f, 1.25f, 0f), new Vector3(0.6f), Color.Blue);
+        var ball = Mesh(null, "Bowling ball", Primitive3D.Sphere, new Vector3(-2.4f, 1.25f, 0f), new Vector3(0.6f), Color.Blue, layer);
         var ballBody = ball.AddComponent(new RigidBody3D { Mass = 5f });
         ball.AddComponent<SphereCollider3D>();
         ball.AddComponent(new ClackOnContact { MinSpeed = 1.5f });
@@ -41,7 +42,7 @@ internal static class PinsScene
         for (int i = 0; i <= row; i++)
         {
             var at = new Vector3(1.95f + row * 0.34f, 0.3f, (i - row / 2f) * 0.36f);
-            var pin = Mesh(layer, "Pin", Primitive3D.Cylinder, at, new Vector3(0.2f, 0.3f, 0.2f), new Color(245, 240, 230));
+            var pin = Mesh(null, "Pin", Primitive3D.Cylinder, at, new Vector3(0.2f, 0.3f, 0.2f), new Color(245, 240, 230), layer);
             pin.Tag = "Pins";
             pins.Add(pin.AddComponent(new RigidBody3D { Mass = 0.4f }));
             pin.AddComponent<CylinderCollider3D>();
@@ -52,17 +53,8 @@ internal static class PinsScene
 
     private static void Solid(int layer, string name, Vector3 at, Vector3 size, Vector3 euler, Color color)
     {
-        var o = Mesh(layer, name, Primitive3D.Cube, at, size, color);
+        var o = Mesh(null, name, Primitive3D.Cube, at, size, color, layer);
         o.Transform.EulerAngles = euler;
         o.AddComponent<BoxCollider3D>();
-    }
-
-    private static SceneObject Mesh(int layer, string name, Primitive3D shape, Vector3 at, Vector3 scale, Color color)
-    {
-        var o = new SceneObject(name) { Layer = layer };
-        o.Transform.Position = at;
-        o.Transform.LocalScale = scale;
-        o.AddComponent(new MeshRenderer { Primitive = shape, Color = color });
-        return o;
     }
 }

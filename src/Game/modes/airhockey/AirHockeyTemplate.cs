@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -129,8 +130,8 @@ public static class AirHockeyTemplate
 
     private static Puck BuildPuck(SceneObject root)
     {
-        var obj = Shape(root, Vyx.Goal.PuckName, ShapeKind.Circle, new Vector2(0f, -4f), new Vector2(2f * PuckRadius), PuckColor, 2);
-        Shape(obj, "Puck Ring", ShapeKind.Ring, Vector2.Zero, new Vector2(1.4f * PuckRadius), PuckRing, 3).GetComponent<ShapeRenderer>()!.Thickness = 0.12f;
+        var obj = Shape(root, Vyx.Goal.PuckName, ShapeKind.Circle, new Vector2(0f, -4f), new Vector2(2f * PuckRadius), PuckColor, 2).SceneObject;
+        Shape(obj, "Puck Ring", ShapeKind.Ring, Vector2.Zero, new Vector2(1.4f * PuckRadius), PuckRing, 3).Thickness = 0.12f;
         obj.AddComponent(new TrailRenderer { Lifetime = 0.25f, Width = 1.4f * PuckRadius, Color = PuckColor.WithAlpha(0.3f), SortingOrder = 1 });
         obj.AddComponent(new RigidBody2D
         {
@@ -148,8 +149,8 @@ public static class AirHockeyTemplate
     private static HockeyPaddle BuildPaddle(SceneObject root, string name, bool red)
     {
         var color = red ? Color.Red : Color.Blue;
-        var obj = Shape(root, name, ShapeKind.Circle, new Vector2(0f, red ? -PaddleStartY : PaddleStartY), new Vector2(2f * PaddleRadius), color, 4);
-        Shape(obj, "Rim", ShapeKind.Ring, Vector2.Zero, new Vector2(1.5f * PaddleRadius), color.Shade(-0.35f), 5).GetComponent<ShapeRenderer>()!.Thickness = 0.14f;
+        var obj = Shape(root, name, ShapeKind.Circle, new Vector2(0f, red ? -PaddleStartY : PaddleStartY), new Vector2(2f * PaddleRadius), color, 4).SceneObject;
+        Shape(obj, "Rim", ShapeKind.Ring, Vector2.Zero, new Vector2(1.5f * PaddleRadius), color.Shade(-0.35f), 5).Thickness = 0.14f;
         Shape(obj, "Knob", ShapeKind.Circle, Vector2.Zero, new Vector2(0.9f * PaddleRadius), color.Shade(0.3f), 6);
         obj.AddComponent(new RigidBody2D
         {
@@ -175,7 +176,7 @@ public static class AirHockeyTemplate
 
     private static void Wall(SceneObject root, string name, Vector2 at, Vector2 size, Color color)
     {
-        var wall = Shape(root, name, ShapeKind.Rectangle, at, size, color, -6);
+        var wall = Shape(root, name, ShapeKind.Rectangle, at, size, color, -6).SceneObject;
         wall.AddComponent(new BoxCollider2D { Size = size, Friction = 0f, Bounciness = WallBounce });
     }
 
@@ -197,24 +198,16 @@ public static class AirHockeyTemplate
     {
         var points = topRight.Select(p => new Vector2(sx * p.X, sy * p.Y)).ToArray();
         if (sx * sy < 0f) Array.Reverse(points);
-        var block = Shape(root, name, ShapeKind.Polygon, Vector2.Zero, Vector2.One, Rail, -6);
+        var block = Shape(root, name, ShapeKind.Polygon, Vector2.Zero, Vector2.One, Rail, -6).SceneObject;
         block.GetComponent<ShapeRenderer>()!.Points = points;
         block.AddComponent(new PolygonCollider2D { Points = points, Friction = 0f, Bounciness = WallBounce });
     }
 
     private static void Ring(SceneObject root, string name, Vector2 at, float size, Color color, float from, float to)
     {
-        var r = Shape(root, name, ShapeKind.Ring, at, new Vector2(size), color, -8).GetComponent<ShapeRenderer>()!;
+        var r = Shape(root, name, ShapeKind.Ring, at, new Vector2(size), color, -8);
         r.Thickness = LineWidth;
         r.ArcStart = from;
         r.ArcEnd = to;
-    }
-
-    private static SceneObject Shape(SceneObject parent, string name, ShapeKind kind, Vector2 at, Vector2 size, Color color, int order)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        o.Transform.LocalPosition = at.ToVector3();
-        o.AddComponent(new ShapeRenderer { Shape = kind, Size = size, Color = color, SortingOrder = order });
-        return o;
     }
 }

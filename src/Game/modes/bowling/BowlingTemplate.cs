@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -184,26 +185,12 @@ public static class BowlingTemplate
     {
         var canvas = new SceneObject("Canvas", root.Transform);
         canvas.AddComponent<Canvas>();
-        return (Area(canvas, "RedInput", Side.Red, 0f, true), Area(canvas, "BlueInput", Side.Blue, 0.5f, false));
+        return (Area(canvas, "RedInput", Side.Red, true), Area(canvas, "BlueInput", Side.Blue, false));
     }
 
-    private static BowlingInput Area(SceneObject canvas, string name, Side side, float bottom, bool bowlsFirst)
-    {
-        var area = new SceneObject(name, canvas.Transform);
-        area.AddComponent(new UIRect { AnchorMin = new(0f, bottom), AnchorMax = new(1f, bottom + 0.5f), SizeDelta = Vector2.Zero });
-        area.AddComponent(new TouchArea { Side = side });
-        return area.AddComponent(new BowlingInput { IsKickBallTurn = bowlsFirst });
-    }
+    private static BowlingInput Area(SceneObject canvas, string name, Side side, bool bowlsFirst) =>
+        TapCanvas.Half(canvas, name, side).SceneObject.AddComponent(new BowlingInput { IsKickBallTurn = bowlsFirst });
 
     private static void Solid(SceneObject parent, string name, Vector3 at, Vector3 size, Color color, float friction) =>
         Mesh(parent, name, Primitive3D.Cube, at, size, color).AddComponent(new BoxCollider3D { Friction = friction });
-
-    private static SceneObject Mesh(SceneObject parent, string name, Primitive3D shape, Vector3 at, Vector3 scale, Color color)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = scale;
-        o.AddComponent(new MeshRenderer { Primitive = shape, Color = color });
-        return o;
-    }
 }

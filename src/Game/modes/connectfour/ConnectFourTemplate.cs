@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -69,7 +70,7 @@ public static class ConnectFourTemplate
             var middle = new Vector2((LaneTop + LaneBottom) / 2f, (i - 3) * Spacing);
             lane.Transform.LocalPosition = new Vector3(middle, 0f);
             var area = new Vector2(LaneBottom - LaneTop, Spacing);
-            var light = BoardShapes.Shape(lane.Transform, "HighLight", ShapeKind.RoundedRectangle, Vector2.Zero, area with { Y = Spacing - 0.1f }, HighlightColor, 4);
+            var light = Shape(lane.Transform, "HighLight", ShapeKind.RoundedRectangle, Vector2.Zero, area with { Y = Spacing - 0.1f }, HighlightColor, 4);
             light.CornerRadius = 0.55f;
             lanes[i] = lane.AddComponent(new Connect4Input { Row = i, HighLight = light.SceneObject, Area = area, board = system, floatPiece = floatPiece });
         }
@@ -80,7 +81,7 @@ public static class ConnectFourTemplate
         system.TouchInputs = inputsObj;
         boardObj.AddComponent(system);
 
-        var line = BoardShapes.Shape(plane.Transform, "WinnerLine", ShapeKind.Capsule, Vector2.Zero, WinLineSize, WinLine, 10);
+        var line = Shape(plane.Transform, "WinnerLine", ShapeKind.Capsule, Vector2.Zero, WinLineSize, WinLine, 10);
         line.Transform.LocalScale = WinLineStart;
         line.SceneObject.AddComponent<Connect4WinnerLine>();
 
@@ -96,24 +97,24 @@ public static class ConnectFourTemplate
     {
         var middle = new Vector2((3 - 2.5f) * Spacing, 0f);
         var size = new Vector2(Connect4System.Slots * Spacing + 0.5f, Connect4System.Lanes * Spacing + 0.4f);
-        BoardShapes.Shape(board, "Rim", ShapeKind.RoundedRectangle, middle, size + new Vector2(0.24f), FrameRim, 0).CornerRadius = 0.5f;
-        BoardShapes.Shape(board, "Frame", ShapeKind.RoundedRectangle, middle, size, FrameColor, 1).CornerRadius = 0.4f;
+        Shape(board, "Rim", ShapeKind.RoundedRectangle, middle, size + new Vector2(0.24f), FrameRim, 0).CornerRadius = 0.5f;
+        Shape(board, "Frame", ShapeKind.RoundedRectangle, middle, size, FrameColor, 1).CornerRadius = 0.4f;
         for (int x = 0; x < Connect4System.Lanes; x++)
             for (int y = 0; y < Connect4System.Slots; y++)
-                BoardShapes.Shape(board, $"Hole{x}{y}", ShapeKind.Circle, new Vector2((3 - y) * Spacing, (x - 3) * Spacing), new Vector2(HoleSize), HoleColor, 2);
+                Shape(board, $"Hole{x}{y}", ShapeKind.Circle, new Vector2((3 - y) * Spacing, (x - 3) * Spacing), new Vector2(HoleSize), HoleColor, 2);
     }
 
     private static SceneObject FloatingDisc(Transform parent, string name, Color color)
     {
-        var disc = BoardShapes.Shape(parent, name, ShapeKind.Circle, Vector2.Zero, new Vector2(DiscSize), color, 6);
-        BoardShapes.Shape(disc.Transform, "Inner", ShapeKind.Ring, Vector2.Zero, new Vector2(InnerSize), color.Shade(0.35f), 7).Thickness = InnerBand;
+        var disc = Shape(parent, name, ShapeKind.Circle, Vector2.Zero, new Vector2(DiscSize), color, 6);
+        Shape(disc.Transform, "Inner", ShapeKind.Ring, Vector2.Zero, new Vector2(InnerSize), color.Shade(0.35f), 7).Thickness = InnerBand;
         return disc.SceneObject;
     }
 
     private static void Disc(SceneObject o, Color color, int side)
     {
-        BoardShapes.Shape(o.Transform, "Face", ShapeKind.Circle, Vector2.Zero, new Vector2(DiscSize), color, 3);
-        BoardShapes.Shape(o.Transform, "Inner", ShapeKind.Ring, Vector2.Zero, new Vector2(InnerSize), color.Shade(0.35f), 3).Thickness = InnerBand;
+        Shape(o.Transform, "Face", ShapeKind.Circle, Vector2.Zero, new Vector2(DiscSize), color, 3);
+        Shape(o.Transform, "Inner", ShapeKind.Ring, Vector2.Zero, new Vector2(InnerSize), color.Shade(0.35f), 3).Thickness = InnerBand;
         new SceneObject("Particles", o.Transform).AddComponent(new ParticleBurst
         {
             Count = 18, MinSpeed = 1.5f, MaxSpeed = 4f, Size = 0.14f, Color = color.Shade(0.4f), EndColor = color.WithAlpha(0f),

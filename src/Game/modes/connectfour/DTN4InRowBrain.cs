@@ -12,6 +12,8 @@ public sealed class DTN4InRowBrain : DTNBrain
 
     private DTN4InRowSearch? _search;
 
+    public DTN4InRowBrain() => currentChessData = new DTN4InRowBoardData();
+
     public static DTN4InRowBrain? Instance => Current.Value;
 
     protected override void OnCreate() => Current.Value = this;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -137,13 +138,6 @@ public static class HandSlapTemplate
         back.Transform.LocalEulerAngles = front.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
         back.CornerRadius = front.CornerRadius + Outline / 2f;
         return front;
-    }
-
-    private static ShapeRenderer Shape(SceneObject parent, string name, ShapeKind kind, Vector2 at, Vector2 size, Color color, int order)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o.AddComponent(new ShapeRenderer { Shape = kind, Size = size, Color = color, SortingOrder = order });
     }
 
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -88,8 +89,8 @@ public static class PinballTemplate
         BuildBall(root);
 
         var canvas = TapCanvas.Create(root);
-        BuildTouch(canvas, "Player1Touch", Side.Red, new Vector2(0f, 0f), new Vector2(1f, 0.5f), red);
-        var blueTouch = BuildTouch(canvas, "Player2Touch", Side.Blue, new Vector2(0f, 0.5f), new Vector2(1f, 1f), blue);
+        BuildTouch(canvas, "Player1Touch", Side.Red, red);
+        var blueTouch = BuildTouch(canvas, "Player2Touch", Side.Blue, blue);
 
         root.AddComponent(new PinBallController { Player2Touch = blueTouch, ComCheck = zones, Bumper = extra });
     }
@@ -115,7 +116,7 @@ public static class PinballTemplate
         foreach (float sx in new[] { -1f, 1f })
         {
             var size = new Vector2(WallThickness, 2f * WallHalfLength);
-            var wall = Shape(table, "Wall", ShapeKind.Rectangle, new Vector2(sx * (WallInner + WallThickness / 2f), 0f), size, WallColor, 0);
+            var wall = Shape(table, "Wall", ShapeKind.Rectangle, new Vector2(sx * (WallInner + WallThickness / 2f), 0f), size, WallColor, 0).SceneObject;
             wall.AddComponent(new BoxCollider2D { Size = size, Bounciness = WallBounce, Friction = WallFriction });
             Block(table, "Kicker", Mirror(Kicker, sx, 1f), KickerColor, KickerBounce);
             foreach (float sy in new[] { -1f, 1f }) Block(table, "Apron", Mirror(Apron, sx, sy), WallColor, WallBounce);
@@ -124,7 +125,7 @@ public static class PinballTemplate
 
     private static SceneObject BuildBumper(SceneObject table, string name, Vector2 at, float radius, Color color)
     {
-        var bumper = Shape(table, name, ShapeKind.Circle, at, new Vector2(2f * radius), color, 1);
+        var bumper = Shape(table, name, ShapeKind.Circle, at, new Vector2(2f * radius), color, 1).SceneObject;
         var look = bumper.GetComponent<ShapeRenderer>()!;
         bumper.AddComponent(new CircleCollider2D { Radius = radius, Bounciness = BumperBounce, Friction = 0f });
         bumper.AddComponent(new CircleCollider2D { Radius = radius + BumperReach, IsTrigger = true });
@@ -183,7 +184,7 @@ public static class PinballTemplate
 
     private static void BuildBall(SceneObject root)
     {
-        var ball = Shape(root, PingBallBall.BallName, ShapeKind.Circle, ServeSpot, new Vector2(2f * BallRadius), BallColor, 5);
+        var ball = Shape(root, PingBallBall.BallName, ShapeKind.Circle, ServeSpot, new Vector2(2f * BallRadius), BallColor, 5).SceneObject;
         ball.AddComponent(new TrailRenderer { Lifetime = 0.18f, Width = 1.4f * BallRadius, Color = BallColor.WithAlpha(0.35f), SortingOrder = 4 });
         ball.AddComponent(new RigidBody2D
         {
@@ -194,21 +195,11 @@ public static class PinballTemplate
         ball.AddComponent(new PinBallKeepAlive { Bounds = new Vector2(WallInner + 0.8f, PingBallBall.EndLine + 1f) });
     }
 
-    private static SceneObject BuildTouch(SceneObject canvas, string name, Side side, Vector2 min, Vector2 max, PinBallFireTap[] flippers)
+    private static SceneObject BuildTouch(SceneObject canvas, string name, Side side, PinBallFireTap[] flippers)
     {
-        var area = new SceneObject(name, canvas.Transform);
-        area.AddComponent(new UIRect { AnchorMin = min, AnchorMax = max, SizeDelta = Vector2.Zero });
-        area.AddComponent(new TouchArea { Side = side });
+        var area = TapCanvas.Half(canvas, name, side).SceneObject;
         area.AddComponent(new PinBallTouch { Flippers = flippers });
         return area;
-    }
-
-    private static SceneObject Shape(SceneObject parent, string name, ShapeKind kind, Vector2 at, Vector2 size, Color color, int order)
-    {
-        var o = new SceneObject(name, parent.Transform);
-        o.Transform.LocalPosition = at.ToVector3();
-        o.AddComponent(new ShapeRenderer { Shape = kind, Size = size, Color = color, SortingOrder = order });
-        return o;
     }
 
     /// <summary>A solid convex block drawn and colliding with the same corners.</summary>

@@ -12,7 +12,6 @@ namespace Vyx;
 /// </summary>
 public sealed class PingPongPlayer : Component
 {
-    private const int RayMask = 9;
     private const float RayLength = 1000f;
     private const int RestFrames = 6;
     private const float HitPause = 0.5f;
@@ -103,7 +102,7 @@ public sealed class PingPongPlayer : Component
     /// <summary>Where the view ray through a screen point meets this side's touch plane, else where the bat is.</summary>
     private Vector3 RayPoint(Vector2 screen)
     {
-        var hit = Physics3D.Raycast(Camera.ScreenPointToRay(screen), RayLength, RayMask);
+        var hit = Physics3D.Raycast(Camera.ScreenPointToRay(screen), RayLength, PingPongTemplate.TouchRayMask);
         return hit.Collider is not null && hit.Collider.Name == "Trigger " + Name ? hit.Point : currentPos;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -14,6 +15,9 @@ public static class PingPongTemplate
     // Layers: the touch planes on 3, the play pieces on 8 so a finger's view ray (layers 0 and 3) passes them.
     private const int TouchLayer = 3;
     private const int PlayLayer = 8;
+
+    /// <summary>The layers a finger's view ray sees: the default one and the touch planes'.</summary>
+    public const int TouchRayMask = (1 << 0) | (1 << TouchLayer);
 
     // Camera straight above the net, screen up towards blue's end.
     private static readonly Vector3 CameraAt = new(0f, 38f, 0f);
@@ -194,7 +198,7 @@ public static class PingPongTemplate
             Color = new Color(255, 240, 170), EndColor = new Color(255, 150, 30, 0),
         });
 
-        var look = Mesh(obj, "Look", Primitive3D.Sphere, BallInit1, new Vector3(BallLook * BallLookStart), BallColor, PlayLayer);
+        var look = Mesh(obj, "Look", Primitive3D.Sphere, Vector3.Zero, new Vector3(BallLook * BallLookStart), BallColor, PlayLayer);
         look.AddComponent(new PingPongBallEffect { BallScale = obj.Transform, Size = BallLook });
 
         var shadow = Mesh(root, "Shadow", Primitive3D.Sphere, BallInit1, Vector3.One, ShadowColor, PlayLayer);
@@ -213,14 +217,7 @@ public static class PingPongTemplate
     {
         var canvas = new SceneObject("Canvas", root.Transform);
         canvas.AddComponent<Canvas>();
-        return (Area(canvas, "Touch Red", Vector2.Zero, new Vector2(1f, 0.5f)), Area(canvas, "Touch Blue", new Vector2(0f, 0.5f), Vector2.One));
-    }
-
-    private static TouchArea Area(SceneObject canvas, string name, Vector2 min, Vector2 max)
-    {
-        var obj = new SceneObject(name, canvas.Transform);
-        obj.AddComponent(new UIRect { AnchorMin = min, AnchorMax = max, SizeDelta = Vector2.Zero });
-        return obj.AddComponent<TouchArea>();
+        return (TapCanvas.Half(canvas, "Touch Red", Side.Red, takesKeys: false), TapCanvas.Half(canvas, "Touch Blue", Side.Blue, takesKeys: false));
     }
 
     /// <summary>A bat in its side's colour; <paramref name="handleTowards"/> is -1 when its player stands at negative z.</summary>
@@ -230,9 +227,9 @@ public static class PingPongTemplate
         bat.Transform.Position = at;
         bat.AddComponent(new RigidBody3D { IsKinematic = true, UseGravity = false });
         bat.AddComponent(new BoxCollider3D { Size = BatTrigger, IsTrigger = true });
-        Mesh(bat, "Rim", Primitive3D.Cylinder, at + new Vector3(0f, -0.05f, 0f), BatRim, RimColor, PlayLayer);
-        Mesh(bat, "Face", Primitive3D.Cylinder, at, BatFace, color, PlayLayer);
-        Mesh(bat, "Handle", Primitive3D.Cube, at + new Vector3(0f, -0.05f, HandleOffset * handleTowards), Handle, HandleColor, PlayLayer);
+        Mesh(bat, "Rim", Primitive3D.Cylinder, new Vector3(0f, -0.05f, 0f), BatRim, RimColor, PlayLayer);
+        Mesh(bat, "Face", Primitive3D.Cylinder, Vector3.Zero, BatFace, color, PlayLayer);
+        Mesh(bat, "Handle", Primitive3D.Cube, new Vector3(0f, -0.05f, HandleOffset * handleTowards), Handle, HandleColor, PlayLayer);
         return bat;
     }
 
@@ -245,14 +242,5 @@ public static class PingPongTemplate
         });
         area.Pressed += _ => player.PointDown();
         area.Released += _ => player.PointUp();
-    }
-
-    private static SceneObject Mesh(SceneObject parent, string name, Primitive3D shape, Vector3 at, Vector3 scale, Color color, int layer)
-    {
-        var o = new SceneObject(name, parent.Transform) { Layer = layer };
-        o.Transform.Position = at;
-        o.Transform.LocalScale = scale;
-        o.AddComponent(new MeshRenderer { Primitive = shape, Color = color });
-        return o;
     }
 }

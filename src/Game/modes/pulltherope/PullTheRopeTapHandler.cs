@@ -24,7 +24,7 @@ public abstract class PullTheRopeTapHandler : Component
     protected void Tap()
     {
         if (!TapDuelController.InPlay) return;
-        AudioInGame.Instance?.Play(Rand.Chance(0.5f) ? SumoTemplate.RedTapSound : SumoTemplate.BlueTapSound);
+        AudioInGame.Instance?.Play(Rand.Chance(0.5f) ? TapDuelScene.RedTapSound : TapDuelScene.BlueTapSound);
         Effect?.Play();
         Rope?.MovingPart(isRedPlayer);
     }

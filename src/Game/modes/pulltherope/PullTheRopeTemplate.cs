@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
-using static Vyx.FlatShapes;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -50,7 +50,7 @@ public static class PullTheRopeTemplate
 
     private static readonly Vector2 DustAt = new(0f, -3f);
 
-    public static readonly TapPadLook Pad = SumoTemplate.Pad with { Label = "PULL!" };
+    public static readonly TapPadLook Pad = TapDuelScene.Pad with { Label = "PULL!" };
 
     private static void Build(SceneObject root)
     {
@@ -79,8 +79,8 @@ public static class PullTheRopeTemplate
         var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
         bluePad.Pressed += _ => bluePlayer.PointDown();
 
-        ModeSounds.Attach(root, SumoTemplate.TapSounds);
-        root.AddComponent(new ControlsHint { p1 = SumoTemplate.RedKeys, p2 = SumoTemplate.BlueKeys });
+        ModeSounds.Attach(root, TapDuelScene.TapSounds);
+        root.AddComponent(new ControlsHint { p1 = TapDuelScene.RedKeys, p2 = TapDuelScene.BlueKeys });
         root.AddComponent(new PullTheRopeController { PullTheRopePlayer2 = bluePlayer, PullTheRopeCom = com, PlayerTouch = bluePad.SceneObject });
     }
 

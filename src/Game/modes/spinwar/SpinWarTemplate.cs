@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -155,7 +156,7 @@ public static class SpinWarTemplate
         emblem.Transform.Position = new Vector3(0f, markY + RingThickness, 0f);
         emblem.AddComponent(new SpinRotate { Eulers = EmblemSpin });
         for (int i = 0; i < 3; i++)
-            Mesh(emblem, "Emblem blade", StageLayer, Primitive3D.Cube, Vector3.Zero, EmblemBlade, EmblemColor)
+            Mesh(emblem, "Emblem blade", Primitive3D.Cube, Vector3.Zero, EmblemBlade, EmblemColor, StageLayer)
                 .Transform.LocalEulerAngles = new Vector3(0f, i * 60f, 0f);
 
         // The volume the tops play in: a top whose centre passes the edge of the floor has left it.
@@ -179,16 +180,16 @@ public static class SpinWarTemplate
 
         var spinner = new SceneObject("Spinner", top.Transform) { Layer = TopsLayer };
         spinner.AddComponent(new SpinRotate { Eulers = new Vector3(0f, spin, 0f) });
-        Mesh(spinner, "Tip", TopsLayer, Primitive3D.Cone, new Vector3(0f, -0.2f, 0f), new Vector3(0.62f, 0.4f, 0.62f), Metal)
+        Mesh(spinner, "Tip", Primitive3D.Cone, new Vector3(0f, -0.2f, 0f), new Vector3(0.62f, 0.4f, 0.62f), Metal, TopsLayer)
             .Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        Mesh(spinner, "Ring", TopsLayer, Primitive3D.Cylinder, Vector3.Zero, new Vector3(0.86f, 0.06f, 0.86f), body);
+        Mesh(spinner, "Ring", Primitive3D.Cylinder, Vector3.Zero, new Vector3(0.86f, 0.06f, 0.86f), body, TopsLayer);
         for (int i = 0; i < 3; i++)
         {
-            var blade = Mesh(spinner, "Blade", TopsLayer, Primitive3D.Cube, new Vector3(0f, 0.04f, 0f), new Vector3(0.2f, 0.1f, 0.9f), body.Shade(0.45f));
+            var blade = Mesh(spinner, "Blade", Primitive3D.Cube, new Vector3(0f, 0.04f, 0f), new Vector3(0.2f, 0.1f, 0.9f), body.Shade(0.45f), TopsLayer);
             blade.Transform.LocalEulerAngles = new Vector3(0f, i * 60f, 0f);
         }
-        Mesh(spinner, "Cap", TopsLayer, Primitive3D.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.36f, 0.06f, 0.36f), Metal);
-        Mesh(spinner, "Bolt", TopsLayer, Primitive3D.Cylinder, new Vector3(0f, 0.18f, 0f), new Vector3(0.14f, 0.06f, 0.14f), Dark);
+        Mesh(spinner, "Cap", Primitive3D.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.36f, 0.06f, 0.36f), Metal, TopsLayer);
+        Mesh(spinner, "Bolt", Primitive3D.Cylinder, new Vector3(0f, 0.18f, 0f), new Vector3(0.14f, 0.06f, 0.14f), Dark, TopsLayer);
         return top;
     }
 
@@ -218,15 +219,6 @@ public static class SpinWarTemplate
 
     /// <summary>A flat cylinder of the stage, lying on y = <paramref name="centreY"/>.</summary>
     private static SceneObject Disc(SceneObject parent, string name, float radius, float centreY, float thickness, Color color) =>
-        Mesh(parent, name, StageLayer, Primitive3D.Cylinder, new Vector3(0f, centreY, 0f),
-            new Vector3(2f * radius, thickness / 2f, 2f * radius), color);
-
-    private static SceneObject Mesh(SceneObject parent, string name, int layer, Primitive3D shape, Vector3 at, Vector3 scale, Color color)
-    {
-        var o = new SceneObject(name, parent.Transform) { Layer = layer };
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = scale;
-        o.AddComponent(new MeshRenderer { Primitive = shape, Color = color });
-        return o;
-    }
+        Mesh(parent, name, Primitive3D.Cylinder, new Vector3(0f, centreY, 0f),
+            new Vector3(2f * radius, thickness / 2f, 2f * radius), color, StageLayer);
 }

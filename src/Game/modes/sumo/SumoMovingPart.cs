@@ -44,7 +44,7 @@ public sealed class SumoMovingPart : Component
     public void Tap(bool isRedPlayer)
     {
         if (isWin || !TapDuelController.InPlay) return;
-        AudioInGame.Instance?.Play(isRedPlayer ? SumoTemplate.RedTapSound : SumoTemplate.BlueTapSound);
+        AudioInGame.Instance?.Play(isRedPlayer ? TapDuelScene.RedTapSound : TapDuelScene.BlueTapSound);
         MovingPart(isRedPlayer);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vyx.Engine;
-using static Vyx.FlatShapes;
+using static Vyx.ModeShapes;
+using static Vyx.TapDuelScene;
 
 namespace Vyx;
 
@@ -12,35 +13,10 @@ public static class SumoTemplate
 {
     public const string RedWrestler = "Sumoka_Rosso";
     public const string BlueWrestler = "Sumoka_Blu";
-    public const string RedTapSound = "Sumo1";
-    public const string BlueTapSound = "Sumo2";
     public const string RedPad = "TapRed";
     public const string BluePad = "TapBlue";
 
     public static readonly Template Template = new("Sumo", Build);
-
-    /// <summary>The tap slaps, shared with the other tapping duel.</summary>
-    public static readonly SoundRecipe[] TapSounds =
-    [
-        SoundPresets.Clack with
-        {
-            Name = RedTapSound, Duration = 0.09f, Decay = 0.08f, LowPass = 2600f,
-            Layer = new() { Wave = Waveform.Triangle, Frequency = 420f, EndFrequency = 160f, Duration = 0.09f, Attack = 0.001f, Decay = 0.085f, Volume = 0.6f },
-        },
-        SoundPresets.Clack with
-        {
-            Name = BlueTapSound, Duration = 0.09f, Decay = 0.08f, LowPass = 3400f, NoiseSeed = 5,
-            Layer = new() { Wave = Waveform.Triangle, Frequency = 560f, EndFrequency = 220f, Duration = 0.09f, Attack = 0.001f, Decay = 0.085f, Volume = 0.6f },
-        },
-    ];
-
-    /// <summary>The pad each side taps, shared with the other tapping duel.</summary>
-    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(760f, 260f), EdgeGap: 110f, Corner: 70f, Lip: 16f,
-        Label: "TAP!", LabelSize: 130f, PressedScale: 0.92f, PressSeconds: 0.06f, Ink: Color.White);
-
-    /// <summary>Each side's keys, shared with the other tapping duel.</summary>
-    public const string RedKeys = "TAP  or  SPACE";
-    public const string BlueKeys = "TAP  or  ENTER";
 
     private const float ViewSize = 9.6f;
     private static readonly Color Night = new(18, 18, 28);

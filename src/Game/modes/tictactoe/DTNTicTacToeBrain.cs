@@ -9,6 +9,8 @@ public class DTNTicTacToeBrain : DTNBrain
 
     private DTNTicTacToeSearch? _search;
 
+    public DTNTicTacToeBrain() => currentChessData = new DTNTicTacToeChessData();
+
     public static DTNTicTacToeBrain? Instance => Current.Value;
 
     protected override void OnCreate() => Current.Value = this;

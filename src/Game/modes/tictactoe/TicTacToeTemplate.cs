@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vyx.Engine;
+using static Vyx.ModeShapes;
 
 namespace Vyx;
 
@@ -45,15 +46,15 @@ public static class TicTacToeTemplate
         boardObj.Transform.LocalPosition = origin;
         boardObj.Transform.LocalScale = new Vector3(Cell, Cell, 1f);
         var board = boardObj.Transform;
-        BoardShapes.Shape(board, "Plate", ShapeKind.RoundedRectangle, Vector2.One, new Vector2(3.25f), Plate, 0).CornerRadius = 0.22f;
+        Shape(board, "Plate", ShapeKind.RoundedRectangle, Vector2.One, new Vector2(3.25f), Plate, 0).CornerRadius = 0.22f;
         for (int i = 0; i < 2; i++)
         {
-            BoardShapes.Shape(board, "GridX" + i, ShapeKind.Capsule, new Vector2(0.5f + i, 1f), new Vector2(GridWidth, 2.9f), GridLine, 1);
-            BoardShapes.Shape(board, "GridY" + i, ShapeKind.Capsule, new Vector2(1f, 0.5f + i), new Vector2(2.9f, GridWidth), GridLine, 1);
+            Shape(board, "GridX" + i, ShapeKind.Capsule, new Vector2(0.5f + i, 1f), new Vector2(GridWidth, 2.9f), GridLine, 1);
+            Shape(board, "GridY" + i, ShapeKind.Capsule, new Vector2(1f, 0.5f + i), new Vector2(2.9f, GridWidth), GridLine, 1);
         }
-        var highlight = BoardShapes.Shape(board, "Highlight", ShapeKind.RoundedRectangle, Vector2.One, new Vector2(0.9f), RedSide.WithAlpha(HighlightAlpha), 2);
+        var highlight = Shape(board, "Highlight", ShapeKind.RoundedRectangle, Vector2.One, new Vector2(0.9f), RedSide.WithAlpha(HighlightAlpha), 2);
         highlight.Visible = false;
-        var line = BoardShapes.Shape(board, "Winline", ShapeKind.Capsule, Vector2.One, WinLineSize, WinLine, 10);
+        var line = Shape(board, "Winline", ShapeKind.Capsule, Vector2.One, WinLineSize, WinLine, 10);
         line.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         line.SceneObject.AddComponent<TicTacToeWinline>();
 
@@ -97,13 +98,13 @@ public static class TicTacToeTemplate
     private static void Cross(Transform mark, bool pop)
     {
         foreach (float angle in (float[])[45f, -45f])
-            BoardShapes.Shape(mark, "Arm", ShapeKind.Capsule, Vector2.Zero, CrossArm, RedSide, 5).Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            Shape(mark, "Arm", ShapeKind.Capsule, Vector2.Zero, CrossArm, RedSide, 5).Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
         if (pop) Pop(mark);
     }
 
     private static void Nought(Transform mark, bool pop)
     {
-        BoardShapes.Shape(mark, "Ring", ShapeKind.Ring, Vector2.Zero, new Vector2(NoughtSize), BlueSide, 5).Thickness = NoughtBand;
+        Shape(mark, "Ring", ShapeKind.Ring, Vector2.Zero, new Vector2(NoughtSize), BlueSide, 5).Thickness = NoughtBand;
         if (pop) Pop(mark);
     }
 

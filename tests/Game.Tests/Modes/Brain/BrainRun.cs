@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vyx.Engine;
 
 namespace Vyx.Game.Tests.Modes.Brain;
@@ -33,15 +32,6 @@ internal sealed class BrainRun : IDisposable
             ? new DTNTicTacToeChessData { Matrix = (int[,])board.Clone() }
             : new DTN4InRowBoardData { Matrix = (int[,])board.Clone() };
         Brain.depth = depth;
-    }
-
-    /// <summary>Runs the root search and returns the scores it logged, in candidate order.</summary>
-    public List<float> LoggedScores()
-    {
-        Lines.Clear();
-        Brain.FindNextMove(-1);
-        return Lines.Where(l => l.StartsWith("Score:", StringComparison.Ordinal))
-            .Select(l => float.Parse(l["Score:".Length..], CultureInfo.InvariantCulture)).ToList();
     }
 
     public void Dispose() => Loop.Dispose();

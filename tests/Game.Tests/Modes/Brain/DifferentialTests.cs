@@ -19,14 +19,14 @@ public sealed class DifferentialTests
     public void Root_scores_match_the_plain_rules(BrainRules game, int depth, int positions)
     {
         var random = new Random(1000 * (int)game + depth);
-        using var run = new BrainRun(game);
+        using var run = new BrainRun(game, diagnostics: false);
         for (int i = 0; i < positions; i++)
         {
             int moves = game == BrainRules.FourInRow ? random.Next(0, 31) : random.Next(0, 9);
             int[,] board = RandomPosition(game, random, moves);
             run.Set(board, depth);
             List<float> expected = RootScores(game, board, depth);
-            List<float> actual = run.LoggedScores();
+            List<float> actual = run.Brain.RootScores();
             Assert.True(expected.SequenceEqual(actual),
                 $"position {i} ({moves} moves): expected [{string.Join(", ", expected)}], got [{string.Join(", ", actual)}]");
         }

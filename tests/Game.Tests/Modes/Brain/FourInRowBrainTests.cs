@@ -45,7 +45,7 @@ public sealed class FourInRowBrainTests
         board[2, 0] = board[3, 0] = R;
         using var run = new BrainRun(BrainRules.FourInRow);
         run.Set(board, 4);
-        List<float> scores = run.LoggedScores();
+        List<float> scores = run.Brain.RootScores();
         board[5, 3] = B;
         Assert.Equal(RulesOracle.Evaluate(BrainRules.FourInRow, board) + 4, scores[5]);
         Assert.Equal(scores.Max(), scores[5]);

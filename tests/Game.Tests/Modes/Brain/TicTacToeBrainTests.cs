@@ -64,7 +64,7 @@ public sealed class TicTacToeBrainTests
         // [0,2] completes x = 0 and y = 2 at once; [1,1] completes only the main diagonal.
         using var run = new BrainRun(rules);
         run.Set(new[,] { { B, B, 0 }, { R, 0, B }, { R, R, B } }, depth);
-        Assert.Equal([twoLines, oneLine], run.LoggedScores());
+        Assert.Equal([twoLines, oneLine], run.Brain.RootScores());
     }
 
     [Fact]
@@ -72,6 +72,6 @@ public sealed class TicTacToeBrainTests
     {
         using var run = new BrainRun(BrainRules.TicTacToeSum);
         run.Set(new[,] { { B, R, 0 }, { 0, B, 0 }, { 0, R, 0 } }, 0);
-        Assert.Equal([0f, 0f, 0f, 0f, 10f], run.LoggedScores());
+        Assert.Equal([0f, 0f, 0f, 0f, 10f], run.Brain.RootScores());
     }
 }

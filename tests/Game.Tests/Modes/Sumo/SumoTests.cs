@@ -46,8 +46,8 @@ public sealed class SumoTests
         Assert.Equal([GamePlayer.P1], results);
         Assert.Equal([(GamePlayer.P1, 1), (GamePlayer.P1, 2), (GamePlayer.P1, 3)], scores.Where(s => s.Item2 > 0));
         Assert.Equal(1, GameDataHandler.Instance.ScoreP1);
-        Assert.True(run.Loop.Audio.WasPlayed(SumoTemplate.RedTapSound));
-        Assert.False(run.Loop.Audio.WasPlayed(SumoTemplate.BlueTapSound));
+        Assert.True(run.Loop.Audio.WasPlayed(TapDuelScene.RedTapSound));
+        Assert.False(run.Loop.Audio.WasPlayed(TapDuelScene.BlueTapSound));
         run.Seconds(1.2f);
         Assert.Null(run.Loop.FindFirst<SumoController>());
         Assert.Empty(run.Errors);
@@ -71,7 +71,7 @@ public sealed class SumoTests
         Assert.Single(results);
         Assert.Equal(3, Math.Max(c.redPlayerScore, c.bluePlayerScore));
         Assert.Equal(results[0] == GamePlayer.P1 ? 3 : c.redPlayerScore, c.redPlayerScore);
-        Assert.True(run.Loop.Audio.WasPlayed(SumoTemplate.BlueTapSound));
+        Assert.True(run.Loop.Audio.WasPlayed(TapDuelScene.BlueTapSound));
         Assert.Empty(run.Errors);
     }
 
@@ -127,7 +127,7 @@ public sealed class SumoTests
 
             // Blue past its line, tapping through the pause and the next countdown.
             Place(blue, -4.5f);
-            int sounds = run.Plays(SumoTemplate.BlueTapSound);
+            int sounds = run.Plays(TapDuelScene.BlueTapSound);
             for (int i = 0; i < (bout < 3 ? 25 : 5); i++)
             {
                 Place(blue, -4.5f);
@@ -135,7 +135,7 @@ public sealed class SumoTests
                 run.Frames(8);
             }
             Assert.Equal(0, Controller(run).bluePlayerScore);
-            Assert.Equal(sounds, run.Plays(SumoTemplate.BlueTapSound));
+            Assert.Equal(sounds, run.Plays(TapDuelScene.BlueTapSound));
             if (bout < 3) run.Seconds(1f);
         }
 
@@ -170,10 +170,10 @@ public sealed class SumoTests
         using var _run = run;
         run.Platform.Script.Press(Key.Space);
         run.Seconds(1f);
-        Assert.Equal(0, run.Plays(SumoTemplate.RedTapSound));
+        Assert.Equal(0, run.Plays(TapDuelScene.RedTapSound));
         run.Platform.Script.Release(Key.Space);
         run.Frames(2);
-        Assert.Equal(1, run.Plays(SumoTemplate.RedTapSound));
+        Assert.Equal(1, run.Plays(TapDuelScene.RedTapSound));
         Assert.Empty(run.Errors);
     }
 
@@ -183,9 +183,9 @@ public sealed class SumoTests
         using var run = new ShellRun();
         run.StartMode("Sumo", pvp: false, BotState.Hard);
         run.Seconds(3f);
-        Assert.False(run.Loop.Audio.WasPlayed(SumoTemplate.BlueTapSound));
+        Assert.False(run.Loop.Audio.WasPlayed(TapDuelScene.BlueTapSound));
         run.Seconds(0.5f);
-        Assert.True(run.Loop.Audio.WasPlayed(SumoTemplate.BlueTapSound));
+        Assert.True(run.Loop.Audio.WasPlayed(TapDuelScene.BlueTapSound));
         Assert.False(Controller(run).SumoPlayer2!.Enabled);
         Assert.Empty(run.Errors);
     }

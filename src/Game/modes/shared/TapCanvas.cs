@@ -5,8 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// The interface layer of a tapping mode: a canvas (the shell's own stacks above it, so the exit button and the
-/// scores stay on top) whose tap areas each cover one side's half of the screen and are pressed by that side's
-/// action key as well.
+/// scores stay on top), and the tap areas that each cover one side's half of the screen.
 /// </summary>
 public static class TapCanvas
 {
@@ -17,12 +16,15 @@ public static class TapCanvas
         return ShellLook.Screen(canvas);
     }
 
-    /// <summary>A tap area over <paramref name="side"/>'s half: red's the bottom one, blue's the top one.</summary>
-    public static TouchArea Half(SceneObject canvas, string name, Side side)
+    /// <summary>
+    /// A tap area over <paramref name="side"/>'s half: red's the bottom one, blue's the top one. It is pressed by that
+    /// side's action key too unless <paramref name="takesKeys"/> is off (a mode that reads the keys itself).
+    /// </summary>
+    public static TouchArea Half(SceneObject canvas, string name, Side side, bool takesKeys = true)
     {
         float bottom = side == Side.Blue ? 0.5f : 0f;
         var o = new SceneObject(name, canvas.Transform);
         o.AddComponent(new UIRect { AnchorMin = new Vector2(0f, bottom), AnchorMax = new Vector2(1f, bottom + 0.5f), SizeDelta = Vector2.Zero });
-        return o.AddComponent(new TouchArea { Side = side });
+        return o.AddComponent(new TouchArea { Side = takesKeys ? side : Side.None });
     }
 }

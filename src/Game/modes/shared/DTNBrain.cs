@@ -15,7 +15,9 @@ public class DTNBrain : Component
     public int player = -1;
     public int opponent = 1;
     public int depth;
-    public DTNBoardData currentChessData = new DTNTicTacToeChessData();
+    public DTNBoardData currentChessData = null!;
+
+    private readonly List<float> _scores = new();
 
     /// <summary>Static score of a position for the brain.</summary>
     public virtual float Evaluate(DTNBoardData data) => 0f;
@@ -29,18 +31,20 @@ public class DTNBrain : Component
     {
         List<DTNBoardData> candidates = currentChessData.NextSteps(player);
         if (candidates.Count == 0) return null;
+        ScoreAll(candidates, _scores);
         bool diagnostics = EngineLoop.Current.Log.DiagnosticsEnabled;
-        DTNFastSearch? fast = FastSearch;
-        if (fast is not null && !fast.Begin()) fast = null;
 
         DTNBoardData best = candidates[0];
         float bestScore = 0f;
         for (int i = 0; i < candidates.Count; i++)
         {
             DTNBoardData candidate = candidates[i];
-            if (diagnostics) candidate.PrintData();
-            float score = fast?.Score(candidate) ?? AlphaBeta(candidate, depth, Lowest, Highest, false);
-            if (diagnostics) Log.Info("Score:" + score);
+            float score = _scores[i];
+            if (diagnostics)
+            {
+                candidate.PrintData();
+                Log.Info("Score:" + score);
+            }
             if (i == 0 || score > bestScore || (score == bestScore && Rand.Range(0, 2) == 1))
             {
                 best = candidate;
@@ -53,6 +57,26 @@ public class DTNBrain : Component
             Log.Info("Best Score:" + bestScore);
         }
         return best;
+    }
+
+    /// <summary>
+    /// The full-window score of every move of <see cref="player"/> from <see cref="currentChessData"/>, in candidate
+    /// order: the values <see cref="FindNextMove"/> chooses among.
+    /// </summary>
+    public List<float> RootScores()
+    {
+        var scores = new List<float>();
+        ScoreAll(currentChessData.NextSteps(player), scores);
+        return scores;
+    }
+
+    private void ScoreAll(List<DTNBoardData> candidates, List<float> scores)
+    {
+        scores.Clear();
+        DTNFastSearch? fast = FastSearch;
+        if (fast is not null && !fast.Begin()) fast = null;
+        foreach (DTNBoardData candidate in candidates)
+            scores.Add(fast?.Score(candidate) ?? AlphaBeta(candidate, depth, Lowest, Highest, false));
     }
 
     /// <summary>
