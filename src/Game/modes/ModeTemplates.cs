@@ -4,28 +4,42 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// The "ModeGames" list: one template per catalogue id. An empty slot is a mode that is not built yet; its record
-/// stays inactive.
+/// The "ModeGames" list: one template per catalogue id, each placed at the id its mode declares. An empty slot is a
+/// mode that is not built yet; its record stays inactive.
 /// </summary>
 public static class ModeTemplates
 {
     public const int Count = 23;
 
-    public static PartPrefabs Create()
+    /// <summary>Every built mode, in no particular order: each declaration says where it goes.</summary>
+    public static readonly ModeDeclaration[] Declared =
+    [
+        TicTacToeTemplate.Mode,
+        ConnectFourTemplate.Mode,
+        BilliardsTemplate.Mode,
+        BowlingTemplate.Mode,
+        AirHockeyTemplate.Mode,
+        PingPongTemplate.Mode,
+        SumoTemplate.Mode,
+        PullTheRopeTemplate.Mode,
+        HandSlapTemplate.Mode,
+        SpinWarTemplate.Mode,
+        FingerBattleTemplate.Mode,
+        PinballTemplate.Mode,
+    ];
+
+    public static PartPrefabs Create() => Create(Declared);
+
+    /// <summary>The list with each of <paramref name="modes"/> at its id; two modes declaring one id is a build fault.</summary>
+    public static PartPrefabs Create(IEnumerable<ModeDeclaration> modes)
     {
         var slots = new Template?[Count];
-        slots[0] = TicTacToeTemplate.Template;
-        slots[1] = ConnectFourTemplate.Template;
-        slots[2] = BilliardsTemplate.Template;
-        slots[3] = BowlingTemplate.Template;
-        slots[5] = AirHockeyTemplate.Template;
-        slots[6] = PingPongTemplate.Template;
-        slots[7] = SumoTemplate.Template;
-        slots[8] = PullTheRopeTemplate.Template;
-        slots[14] = HandSlapTemplate.Template;
-        slots[16] = SpinWarTemplate.Template;
-        slots[19] = FingerBattleTemplate.Template;
-        slots[22] = PinballTemplate.Template;
+        foreach (var mode in modes)
+        {
+            if (mode.Id is < 0 or >= Count) throw new InvalidOperationException($"'{mode.Template.Name}' declares id {mode.Id}, outside the list of {Count}.");
+            if (slots[mode.Id] is { } other) throw new InvalidOperationException($"'{mode.Template.Name}' and '{other.Name}' both declare id {mode.Id}.");
+            slots[mode.Id] = mode.Template;
+        }
         return new(slots);
     }
 }

@@ -65,8 +65,43 @@ public sealed class CatalogueTests
         Assert.Equal(ModeTemplates.Count, set.ModeGames.Length);
         Assert.Equal(Enumerable.Range(0, ModeTemplates.Count), set.ModeGames.Select(m => m.idPrefab));
         Assert.False(set.ModeGames.Single(m => m.name == "Billiards").Bot);
-        // Only a mode with a template may be offered.
-        var templates = ModeTemplates.Create().prefabs;
-        Assert.All(set.ModeGames.Where(m => m.isActive), m => Assert.NotNull(templates[m.idPrefab]));
+        Assert.Empty(RegistrationFaults(set, ModeTemplates.Declared));
+    }
+
+    [Fact]
+    public void Two_modes_declaring_each_others_ids_are_caught()
+    {
+        var set = SerializableSet.FromJson(File.ReadAllText(GameResources.CataloguePath));
+        ModeDeclaration[] swapped =
+        [
+            .. ModeTemplates.Declared.Where(d => d.Id is not 0 and not 1),
+            new(0, ConnectFourTemplate.Template),
+            new(1, TicTacToeTemplate.Template),
+        ];
+        Assert.Equal(["0 Tic Tac Toe: plays 'Connect Four'", "1 Connect Four: plays 'Tic Tac Toe'"], RegistrationFaults(set, swapped));
+    }
+
+    [Fact]
+    public void Two_modes_on_one_id_do_not_build()
+    {
+        var ex = Assert.Throws<InvalidOperationException>(() => ModeTemplates.Create([SumoTemplate.Mode, new(SumoTemplate.Mode.Id, PinballTemplate.Template)]));
+        Assert.Contains("both declare id 7", ex.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// What is wrong between the catalogue and the modes' declarations: an active record must find, at its id, the
+    /// template of the mode that declares that id and carries the record's name.
+    /// </summary>
+    private static List<string> RegistrationFaults(SerializableSet set, ModeDeclaration[] declared)
+    {
+        var templates = ModeTemplates.Create(declared).prefabs;
+        var faults = new List<string>();
+        foreach (var record in set.ModeGames.Where(m => m.isActive))
+        {
+            var mode = declared.SingleOrDefault(d => d.Id == record.idPrefab);
+            if (mode is null || templates[record.idPrefab] != mode.Template) faults.Add($"{record.idPrefab} {record.name}: no template");
+            else if (mode.Template.Name != record.name) faults.Add($"{record.idPrefab} {record.name}: plays '{mode.Template.Name}'");
+        }
+        return faults;
     }
 }

@@ -63,6 +63,7 @@ public static class AirHockeyTemplate
     ];
 
     public static readonly Template Template = new(ModeName, Build);
+    public static readonly ModeDeclaration Mode = new(5, Template);
 
     /// <summary>The rectangle a paddle's centre is kept in: its own half, a radius from every wall and the line.</summary>
     public static (Vector2 Min, Vector2 Max) PaddleLimits(bool red)

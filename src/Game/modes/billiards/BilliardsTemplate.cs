@@ -94,6 +94,7 @@ public static class BilliardsTemplate
     };
 
     public static readonly Template Template = new("Billiards", Build);
+    public static readonly ModeDeclaration Mode = new(2, Template);
 
     private static void Build(SceneObject root)
     {

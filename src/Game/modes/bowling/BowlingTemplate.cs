@@ -12,6 +12,7 @@ namespace Vyx;
 public static class BowlingTemplate
 {
     public static readonly Template Template = new("Bowling", Build);
+    public static readonly ModeDeclaration Mode = new(3, Template);
 
     // View and light.
     private static readonly Vector3 RigPosition = new(0f, 9.4f, -14.5f);

@@ -41,7 +41,8 @@ public static class ConnectFourTemplate
     public static readonly Template RedPiece = new("RedPiece", o => Disc(o, RedSide, 1));
     public static readonly Template BluePiece = new("BluePiece", o => Disc(o, BlueSide, 2));
 
-    public static readonly Template Template = new("ConnectFour", Build);
+    public static readonly Template Template = new("Connect Four", Build);
+    public static readonly ModeDeclaration Mode = new(1, Template);
 
     private static void Build(SceneObject root)
     {

@@ -37,7 +37,8 @@ public static class FingerBattleTemplate
 
     private static readonly SoundRecipe Tap = SoundPresets.Pop with { Name = TapSound, Frequency = 720f };
 
-    public static readonly Template Template = new("FingerBattle", Build);
+    public static readonly Template Template = new("Finger Battle", Build);
+    public static readonly ModeDeclaration Mode = new(19, Template);
 
     private static void Build(SceneObject root)
     {

@@ -57,7 +57,8 @@ public static class HandSlapTemplate
 
     private static readonly SoundRecipe SlapRecipe = SoundPresets.Clack with { Name = HandSlapPlayer.SlapSound, Duration = 0.12f, LowPass = 2200f, Volume = 0.9f };
 
-    public static readonly Template Template = new("HandSlap", Build);
+    public static readonly Template Template = new("Hand Slap", Build);
+    public static readonly ModeDeclaration Mode = new(14, Template);
 
     private static void Build(SceneObject root)
     {

@@ -14,6 +14,7 @@ namespace Vyx;
 public static class PinballTemplate
 {
     public static readonly Template Template = new("Pinball", Build);
+    public static readonly ModeDeclaration Mode = new(22, Template);
 
     // Look.
     private const float ViewSize = 12.8f;

@@ -103,7 +103,8 @@ public static class PingPongTemplate
     public const string RedKeys = "HOLD SPACE + W A S D";
     public const string BlueKeys = "HOLD ENTER + ← ↑ → ↓";
 
-    public static readonly Template Template = new("PingPong", Build);
+    public static readonly Template Template = new("Ping Pong", Build);
+    public static readonly ModeDeclaration Mode = new(6, Template);
 
     private static void Build(SceneObject root)
     {

@@ -15,7 +15,8 @@ public static class PullTheRopeTemplate
     public const string BluePad = "PullBlue";
     public const string BlueHandler = "PlayerBlue";
 
-    public static readonly Template Template = new("PullTheRope", Build);
+    public static readonly Template Template = new("Pull The Rope", Build);
+    public static readonly ModeDeclaration Mode = new(8, Template);
 
     /// <summary>Blue's winning line, then red's: the target at or beyond it wins the pull.</summary>
     public static readonly float[] Ranges = [1.5f, -1.5f];

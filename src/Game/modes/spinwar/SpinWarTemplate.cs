@@ -92,6 +92,7 @@ public static class SpinWarTemplate
     ];
 
     public static readonly Template Template = new("Spin War", Build);
+    public static readonly ModeDeclaration Mode = new(16, Template);
 
     private static void Build(SceneObject root)
     {

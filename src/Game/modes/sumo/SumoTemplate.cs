@@ -17,6 +17,7 @@ public static class SumoTemplate
     public const string BluePad = "TapBlue";
 
     public static readonly Template Template = new("Sumo", Build);
+    public static readonly ModeDeclaration Mode = new(7, Template);
 
     private const float ViewSize = 9.6f;
     private static readonly Color Night = new(18, 18, 28);

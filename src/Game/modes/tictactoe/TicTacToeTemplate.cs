@@ -34,7 +34,8 @@ public static class TicTacToeTemplate
     public static readonly Template PoolX = new("PoolX", o => Cross(o.Transform, pop: true));
     public static readonly Template PoolO = new("PoolO", o => Nought(o.Transform, pop: true));
 
-    public static readonly Template Template = new("TicTacToe", Build);
+    public static readonly Template Template = new("Tic Tac Toe", Build);
+    public static readonly ModeDeclaration Mode = new(0, Template);
 
     private static void Build(SceneObject root)
     {
