@@ -13,6 +13,7 @@ namespace Vyx.Game.Tests.Framework;
 /// both plain and enciphered.
 /// </summary>
 [Collection("Framework")]
+[Trait("Category", "Slow")]
 public sealed class RecordPropertyTests
 {
     private const int Cases = 1000;

@@ -6,6 +6,7 @@ namespace Vyx.Game.Tests.Modes.Bowling;
 public sealed class BowlingBotTests
 {
     [Theory]
+    [Trait("Category", "Slow")]
     [InlineData(BotState.Easy, 6f)]
     [InlineData(BotState.Normal, 4f)]
     [InlineData(BotState.Hard, 2f)]

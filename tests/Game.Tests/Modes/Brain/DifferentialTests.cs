@@ -15,6 +15,7 @@ public sealed class DifferentialTests
     }
 
     [Theory]
+    [Trait("Category", "Slow")]
     [MemberData(nameof(Cases))]
     public void Root_scores_match_the_plain_rules(BrainRules game, int depth, int positions)
     {

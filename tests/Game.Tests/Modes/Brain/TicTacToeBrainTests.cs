@@ -39,6 +39,7 @@ public sealed class TicTacToeBrainTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Empty_board_follows_the_tie_break_alone()
     {
         const int Moves = 4000;
