@@ -155,7 +155,7 @@ public sealed class AdAssignmentTests
         Assert.Equal(1f, banner.Alpha);
         run.StartTestMode();
         run.Frames(AdRun.ShowFrames + 10);
-        run.Seconds(3.3f);
+        run.PastCountdown();
         Assert.Equal(LocalBanner.InPlayAlpha, banner.Alpha);
         run.Manager.OnEndModeGame(GamePlayer.P1);
         run.Frames(AdRun.ShowFrames + 10);

@@ -70,7 +70,7 @@ public sealed class AnalyticsTests
 
         run.Frames(4);
         Assert.False(AdRun.CardUp);
-        run.Seconds(3.3f);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         Assert.False(cover.ActiveSelf);
         Assert.True(TestModeGame.Running!.Started);

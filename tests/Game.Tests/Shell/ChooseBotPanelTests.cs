@@ -70,7 +70,7 @@ public sealed class ChooseBotPanelTests
         Assert.False(Shown<ChooseBotPanel>(run));
         Assert.False(Shown<ChooseRivalPanel>(run));
 
-        run.Seconds(3.2f);
+        run.PastCountdown();
         run.Manager.OnEndModeGame(GamePlayer.P1);
         run.Seconds(1.2f);
         OpenForBot(run, ModeGameSheet.Get(0));

@@ -44,7 +44,7 @@ public sealed class EscapeKeyTests
         Assert.Equal(GameState.HOME, run.Manager.gameState);
 
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         run.Manager.OnEndModeGame(GamePlayer.P2);
         int requests = AdAssignment.Instance.InterstitialRequests;
         Escape(run);

@@ -34,7 +34,7 @@ public sealed class HomePanelTests
         Assert.DoesNotContain("New games are on their way", run.Platform.Graphics.Texts);
 
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         run.Manager.OnEndModeGame(GamePlayer.P2);
         run.Seconds(1.2f);
         Assert.True(Home(run).SceneObject.ActiveSelf);

@@ -43,7 +43,7 @@ public sealed class InGamePanelTests
         var hud = Hud(run);
         Assert.True(run.Loop.Ui.KeyboardNavigation);
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         run.Manager.SetScoreInModeGame(GamePlayer.P1, 3);
         run.Manager.ExitMode();
         run.Frames(2);
@@ -52,7 +52,7 @@ public sealed class InGamePanelTests
         Assert.True(hud.SceneObject.ActiveSelf);
         Assert.Equal(("0", "0"), (hud.scoreP1!.Text, hud.scoreP2!.Text));
         Assert.False(run.Loop.Ui.KeyboardNavigation);
-        run.Seconds(3.2f);
+        run.PastCountdown();
 
         run.Tap("Exit");
         run.Frames(1);
@@ -70,7 +70,7 @@ public sealed class InGamePanelTests
     {
         using var run = new ShellRun();
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var hud = Hud(run);
         var (shown, other) = red ? (hud.turnP1!, hud.turnP2!) : (hud.turnP2!, hud.turnP1!);
 
@@ -88,7 +88,7 @@ public sealed class InGamePanelTests
     {
         using var run = new ShellRun();
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var hud = Hud(run);
         run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
         run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P2);

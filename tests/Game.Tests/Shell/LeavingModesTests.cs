@@ -25,13 +25,13 @@ public sealed class LeavingModesTests
         using var run = new ShellRun();
         // A first match leaves the shell's own once-made pieces in place; count after one.
         run.StartTestMode();
-        run.Seconds(3.3f);
+        run.PastCountdown();
         run.Tap("Exit");
         run.Frames(3);
         var before = Census(run);
         var record = ModeGameSheet.dictionary.Values.Single(m => m.name == mode);
         run.StartMode(mode, pvp: !record.Bot, BotState.Hard);
-        run.Seconds(3.6f);
+        run.PastCountdown();
         Assert.NotEqual(GameState.END, run.Manager.gameState);
         run.Tap("Exit");
         run.Seconds(0.5f);
@@ -44,7 +44,7 @@ public sealed class LeavingModesTests
         Assert.Equal(GameState.HOME, run.Manager.gameState);
 
         run.StartTestMode();
-        run.Seconds(3.3f);
+        run.PastCountdown();
         Assert.True(TestModeGame.Running!.Started);
         Assert.Empty(run.Errors);
     }

@@ -24,7 +24,7 @@ public sealed class MatchFlowTests
         run.StartTestMode();
         var mode = TestModeGame.Running!;
         Assert.False(mode.Started);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         Assert.True(mode.Started);
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
 
@@ -61,7 +61,7 @@ public sealed class MatchFlowTests
     {
         using var run = new ShellRun();
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         int before = AdAssignment.Instance.InterstitialRequests;
         var ends = new List<GamePlayer>();
         run.Hub.OnEndModeGame += ends.Add;
@@ -128,7 +128,7 @@ public sealed class MatchFlowTests
     {
         using var run = new ShellRun();
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         run.Manager.OnEndModeGame(GamePlayer.Peace);
         run.Seconds(1.1f);
         Assert.Equal(GameState.HOME, run.Manager.gameState);
@@ -186,7 +186,7 @@ public sealed class MatchFlowTests
         using (var run = new ShellRun(dir))
         {
             run.StartTestMode();
-            run.Seconds(3.2f);
+            run.PastCountdown();
             run.Manager.OnEndModeGame(GamePlayer.P2);
             run.Seconds(1.2f);
             run.Loop.RaiseQuitting();

@@ -20,7 +20,7 @@ public sealed class ResultPanelTests
     {
         using var run = new ShellRun();
         run.StartTestMode();
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var panel = Panel(run);
 
         run.Manager.OnEndModeGame(winner);

@@ -53,6 +53,23 @@ internal sealed class ShellRun : IDisposable
 
     public void Seconds(float seconds) => Frames((int)Math.Round(seconds * 60));
 
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds (at once when it already does); throws when
+    /// <paramref name="timeoutSeconds"/> of simulated time pass first.
+    /// </summary>
+    public void Until(Func<bool> condition, float timeoutSeconds = 10f)
+    {
+        int frames = (int)MathF.Ceiling(timeoutSeconds * 60);
+        for (int i = 0; !condition(); i++)
+        {
+            if (i == frames) throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s.");
+            Loop.RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the match is in play, past its countdown.</summary>
+    public void PastCountdown() => Until(() => Manager.gameState == GameState.PLAY);
+
     /// <summary>Clicks the top-most active control on an object of that name.</summary>
     public void Tap(string name) => Loop.Tap(name);
 

@@ -144,7 +144,7 @@ public sealed class TournamentFlowTests
         panel.ResultPanel!.SceneObject.SetActive(false);
         panel.ResultPanel.SceneObject.SetActive(true);
         panel.OnClick_Play_Btn();
-        run.Seconds(3.3f);
+        run.PastCountdown();
         run.Manager.OnEndModeGame(GamePlayer.P1);
         run.Seconds(1.2f);
         Assert.Equal(8, panel.listWin.Count);
@@ -215,7 +215,7 @@ public sealed class TournamentFlowTests
         run.Frames(1);
         Assert.Same(panel.playBtn, run.Loop.Ui.FocusedButton);
         Key(Engine.Key.Enter);
-        run.Seconds(3.3f);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         run.Manager.OnEndModeGame(GamePlayer.P2);
         run.Seconds(1.2f);

@@ -22,7 +22,7 @@ internal static class TournamentRun
     {
         var mode = run.Manager.currentMode!;
         run.Tap("TourPlayGame");
-        run.Seconds(3.3f);
+        run.PastCountdown();
         run.Manager.OnEndModeGame(winner);
         run.Seconds(1.2f);
         return mode;
@@ -32,7 +32,7 @@ internal static class TournamentRun
     public static void Leave(ShellRun run)
     {
         run.Tap("TourPlayGame");
-        run.Seconds(3.3f);
+        run.PastCountdown();
         run.Tap("Exit");
         run.Frames(3);
     }

@@ -13,7 +13,7 @@ public sealed class AirHockeyControlTests
     {
         var run = new ShellRun();
         run.StartMode(AirHockeyTemplate.ModeName, pvp, bot);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         return (run, new HockeyTable(run));
     }

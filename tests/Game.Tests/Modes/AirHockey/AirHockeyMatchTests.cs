@@ -16,7 +16,7 @@ public sealed class AirHockeyMatchTests
         var winners = new List<GamePlayer>();
         run.Hub.OnEndModeGame += winners.Add;
         run.PlayFromHome(AirHockeyTemplate.ModeName, pvp: true);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var table = new HockeyTable(run);
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         int restartSounds = table.Plays(ShellSounds.EndCountdown.Name);
@@ -51,7 +51,7 @@ public sealed class AirHockeyMatchTests
         var winners = new List<GamePlayer>();
         run.Hub.OnEndModeGame += winners.Add;
         run.StartMode(AirHockeyTemplate.ModeName, pvp: false, BotState.Normal);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var table = new HockeyTable(run);
         for (int i = 0; i < 6; i++)
         {
@@ -81,7 +81,7 @@ public sealed class AirHockeyMatchTests
         table.PuckIntoGoalOf(GamePlayer.P1);
         run.Frames(2);
         Assert.Equal(("0", "0"), table.Hud);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         table.Puck.SetPosition(GamePlayer.P1);
         run.Frames(2);
         int restartSounds = table.Plays(ShellSounds.EndCountdown.Name);

@@ -20,7 +20,7 @@ public sealed class BilliardsMatchTests
         run.Hub.SetScoreInModeGame += (side, score) => shown[side] = score;
 
         run.PlayFromHome("Billiards");
-        run.Seconds(3.2f);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
 
         var spot = hand.Cue.Position;
@@ -59,7 +59,7 @@ public sealed class BilliardsMatchTests
         using var run = new ShellRun();
         var hand = new TableHand(run);
         run.StartMode("Billiards");
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var spot = hand.Cue.Position;
 
         hand.KeyShot(Key.Enter, 0.5f);
@@ -80,7 +80,7 @@ public sealed class BilliardsMatchTests
         using var run = new ShellRun();
         var hand = new TableHand(run);
         run.StartMode("Billiards");
-        run.Seconds(3.2f);
+        run.PastCountdown();
 
         hand.DragShot(new Vector2(1f, -0.35f), 60f);
         var half = BilliardsTemplate.FieldHalf + new Vector2(BilliardsTemplate.PocketDepth);
@@ -99,7 +99,7 @@ public sealed class BilliardsMatchTests
         using var run = new ShellRun();
         var hand = new TableHand(run);
         run.StartMode("Billiards");
-        run.Seconds(3.2f);
+        run.PastCountdown();
         foreach (var friction in run.Loop.FindFirst<BidaController>()!.Transform.Parent!.SceneObject.GetComponentsInChildren<RollingFriction>())
         {
             friction.Deceleration = 0f;
@@ -123,7 +123,7 @@ public sealed class BilliardsMatchTests
         using var run = new ShellRun();
         var hand = new TableHand(run);
         run.StartMode("Billiards");
-        run.Seconds(3.2f);
+        run.PastCountdown();
         hand.DragShot(Vector2.UnitY, 8f);
         run.Frames(10);
 

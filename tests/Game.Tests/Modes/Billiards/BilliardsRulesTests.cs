@@ -11,7 +11,7 @@ public sealed class BilliardsRulesTests
     {
         var run = new ShellRun();
         run.StartMode("Billiards");
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var turns = new List<GamePlayer>();
         run.Hub.OnTurnOfPlayer += turns.Add;
         return (run, new TableHand(run), turns);

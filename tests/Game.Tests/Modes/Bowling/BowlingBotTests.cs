@@ -20,9 +20,9 @@ public sealed class BowlingBotTests
             run.Turn.ChangeTurn();
             Assert.False(run.RedBowls);
             firsts.Add(NextRelease(run));
-            run.Until(() => run.Pins.turnCouter == 1 || run.RedBowls, 4f);
+            run.Shell.Until(() => run.Pins.turnCouter == 1 || run.RedBowls, 4f);
             if (!run.RedBowls) seconds.Add(NextRelease(run));
-            run.Until(() => run.RedBowls || run.Winners.Count > 0, 8f);
+            run.Shell.Until(() => run.RedBowls || run.Winners.Count > 0, 8f);
         }
 
         Assert.All(firsts, vx => Assert.InRange(vx, -spread, spread));
@@ -34,7 +34,7 @@ public sealed class BowlingBotTests
     /// <summary>Waits for the bot to let go and answers the ball's sideways speed at that moment.</summary>
     private static float NextRelease(BowlingRun run)
     {
-        run.Until(() => run.Ball.isKick, 4f);
+        run.Shell.Until(() => run.Ball.isKick, 4f);
         return run.Ball.rb.Velocity.X;
     }
 }

@@ -67,7 +67,7 @@ public sealed class BowlingInputTests
         run.Bowl(Side.Red, steerFrames: 20);
         AssertBallUntouched(run);
 
-        run.Shell.Seconds(3.2f);
+        run.Shell.PastCountdown();
         run.Bowl(Side.Blue, steerFrames: 20);
         run.Script.Mouse(new Vector2(300f, 1500f), down: true);
         run.Shell.Frames(2);
@@ -84,7 +84,7 @@ public sealed class BowlingInputTests
         run.Turn.ChangeTurn();
         run.Bowl(Side.Red, steerFrames: 20);
         AssertBallUntouched(run);
-        run.Until(() => run.Ball.isKick, 4f);
+        run.Shell.Until(() => run.Ball.isKick, 4f);
     }
 
     [Fact]

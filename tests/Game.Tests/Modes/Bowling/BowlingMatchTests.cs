@@ -13,13 +13,13 @@ public sealed class BowlingMatchTests
     {
         using var run = new BowlingRun();
         run.Shell.PlayFromHome("Bowling", pvp, BotState.Hard);
-        run.Shell.Seconds(3.2f);
+        run.Shell.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Shell.Manager.gameState);
         Assert.Equal(BowlingController.GameSpeed, Time.TimeScale);
 
         for (int ball = 0; ball < 400 && run.Winners.Count == 0; ball++)
         {
-            run.Until(() => run.Winners.Count > 0 || !run.Ball.isKick && (run.RedBowls || pvp));
+            run.Shell.Until(() => run.Winners.Count > 0 || !run.Ball.isKick && (run.RedBowls || pvp), 30f);
             if (run.Winners.Count > 0) break;
             var side = run.RedBowls ? Side.Red : Side.Blue;
             run.Bowl(side, steerFrames: ball % 3);

@@ -29,7 +29,7 @@ internal sealed class BowlingRun : IDisposable
     public BowlingRun Started(bool pvp = true, BotState bot = BotState.Easy)
     {
         Shell.StartMode("Bowling", pvp, bot);
-        Shell.Seconds(3.2f);
+        Shell.PastCountdown();
         return this;
     }
 
@@ -51,13 +51,6 @@ internal sealed class BowlingRun : IDisposable
         }
         Script.Release(ActionKey(side));
         Shell.Frames(1);
-    }
-
-    /// <summary>Runs frames until the condition holds, failing after a long while.</summary>
-    public void Until(Func<bool> condition, float seconds = 30f)
-    {
-        for (int i = 0; i < seconds * 60 && !condition(); i++) Shell.Frames(1);
-        Assert.True(condition(), "waited too long");
     }
 
     /// <summary>Lays a pin down and holds it there, as if the ball had knocked it over.</summary>

@@ -15,7 +15,7 @@ public sealed class ConnectFourMatchTests
         run.Hub.OnEndModeGame += winners.Add;
         run.Hub.OnTurnOfPlayer += turns.Add;
         run.PlayFromHome(ConnectFourRun.Mode, pvp: true);
-        run.Seconds(3.2f);
+        run.PastCountdown();
 
         ConnectFourRun.DropAll(run, 0, 1, 0, 1, 0, 1);
         ConnectFourRun.Hold(run, ConnectFourRun.LanePoint(0));
@@ -49,7 +49,7 @@ public sealed class ConnectFourMatchTests
         int botTurnFrame = -1;
         run.Hub.OnTurnOfPlayer += p => { if (p == GamePlayer.P2 && botTurnFrame < 0) botTurnFrame = Time.FrameCount; };
         run.PlayFromHome(ConnectFourRun.Mode, pvp: false, BotState.Hard);
-        run.Seconds(3.2f);
+        run.PastCountdown();
 
         ConnectFourRun.Hold(run, ConnectFourRun.LanePoint(3));
         ConnectFourRun.Lift(run);

@@ -17,7 +17,7 @@ internal static class ConnectFourRun
     public static void Begin(ShellRun run, bool pvp = true, BotState bot = BotState.Easy)
     {
         run.StartMode(Mode, pvp, bot);
-        run.Seconds(3.2f);
+        run.PastCountdown();
     }
 
     /// <summary>The screen point over the middle of a lane.</summary>

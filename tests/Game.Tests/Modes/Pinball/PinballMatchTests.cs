@@ -17,7 +17,7 @@ public sealed class PinballMatchTests
         run.Hub.OpenHome += () => homes++;
 
         run.PlayFromHome(PinballTable.Mode);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         var table = PinballTable.Running(run);
 

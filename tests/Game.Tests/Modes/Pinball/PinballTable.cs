@@ -31,7 +31,7 @@ internal sealed class PinballTable
     public static PinballTable Start(ShellRun run, bool pvp = true, BotState bot = BotState.Easy)
     {
         run.StartMode(Mode, pvp, bot);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         return new PinballTable(run);
     }
 

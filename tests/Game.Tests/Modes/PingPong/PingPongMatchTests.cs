@@ -14,7 +14,7 @@ public sealed class PingPongMatchTests
         var ends = new List<GamePlayer>();
         run.Hub.OnEndModeGame += ends.Add;
         run.PlayFromHome(PingPongScene.Mode, pvp: false, BotState.Hard);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         var scene = new PingPongScene(run);
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         Assert.Equal(1.5f, Time.TimeScale);

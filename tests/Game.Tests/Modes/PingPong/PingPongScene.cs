@@ -20,7 +20,7 @@ internal sealed class PingPongScene(ShellRun run)
     {
         var run = new ShellRun();
         run.StartMode(Mode, pvp, bot);
-        run.Seconds(3.2f);
+        run.PastCountdown();
         return run;
     }
 

@@ -14,11 +14,11 @@ public sealed class SpinWarMatchTests
         run.Hub.OnEndModeGame += winners.Add;
         run.PlayFromHome("Spin War", pvp: true);
         var match = new SpinWarRun(run);
-        run.Seconds(SpinWarRun.Countdown);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
 
         run.Platform.Script.Press(Key.W);
-        Assert.True(match.RunUntil(() => winners.Count > 0, 90f));
+        run.Until(() => winners.Count > 0, 90f);
         run.Platform.Script.Release(Key.W);
 
         Assert.Equal([GamePlayer.P1], winners);

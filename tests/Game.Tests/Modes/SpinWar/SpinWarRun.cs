@@ -6,8 +6,6 @@ namespace Vyx.Game.Tests.Modes.SpinWar;
 /// <summary>The running spin war match inside a <see cref="ShellRun"/>: its controller, its tops and the HUD.</summary>
 internal sealed class SpinWarRun
 {
-    public const float Countdown = 3.2f;
-
     private readonly ShellRun _run;
 
     public SpinWarRun(ShellRun run)
@@ -24,7 +22,7 @@ internal sealed class SpinWarRun
     {
         run.StartMode("Spin War", pvp, bot);
         var match = new SpinWarRun(run);
-        run.Seconds(Countdown);
+        run.PastCountdown();
         return match;
     }
 
@@ -46,16 +44,5 @@ internal sealed class SpinWarRun
             var hud = _run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
             return (hud.scoreP1!.Text, hud.scoreP2!.Text);
         }
-    }
-
-    /// <summary>Frames until <paramref name="done"/> holds, at most <paramref name="seconds"/> of play.</summary>
-    public bool RunUntil(Func<bool> done, float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            if (done()) return true;
-            _run.Frames(1);
-        }
-        return done();
     }
 }

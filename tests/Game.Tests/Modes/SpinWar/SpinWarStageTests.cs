@@ -19,11 +19,11 @@ public sealed class SpinWarStageTests
         Assert.Equal((0, 0), match.Scores);
 
         Throw(match.Red, new Vector3(-25f, 0f, 0f));
-        Assert.True(match.RunUntil(() => match.RedTop.isOutStage, 1f));
+        run.Until(() => match.RedTop.isOutStage, 1f);
         float redOut = Time.Now;
         run.Seconds(0.5f);
         Throw(match.Blue, new Vector3(25f, 0f, 0f));
-        Assert.True(match.RunUntil(() => match.BlueTop.isOutStage, 1f));
+        run.Until(() => match.BlueTop.isOutStage, 1f);
         float blueOut = Time.Now;
 
         Assert.Equal((1, 1), match.Scores);

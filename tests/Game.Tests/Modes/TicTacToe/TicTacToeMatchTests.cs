@@ -13,7 +13,8 @@ public sealed class TicTacToeMatchTests
         var winners = new List<GamePlayer>();
         run.Hub.OnEndModeGame += winners.Add;
         run.PlayFromHome(TicTacToeRun.Mode, pvp: true);
-        run.Seconds(3.2f + TicTacToeRun.HandOver);
+        run.PastCountdown();
+        run.Until(() => TicTacToeRun.Board.canTouch);
 
         Assert.Equal(1, TicTacToeRun.Board.isPlayer1Turn);
         TicTacToeRun.PlayAll(run, "00,01,10,11,20");
@@ -32,7 +33,8 @@ public sealed class TicTacToeMatchTests
         var winners = new List<GamePlayer>();
         run.Hub.OnEndModeGame += winners.Add;
         run.PlayFromHome(TicTacToeRun.Mode, pvp: false, BotState.Hard);
-        run.Seconds(3.2f + TicTacToeRun.HandOver);
+        run.PastCountdown();
+        run.Until(() => TicTacToeRun.Board.canTouch);
 
         for (int turn = 0; turn < 5 && winners.Count == 0; turn++)
         {

@@ -19,7 +19,8 @@ internal static class TicTacToeRun
     public static void Begin(ShellRun run, bool pvp = true, BotState bot = BotState.Easy)
     {
         run.StartMode(Mode, pvp, bot);
-        run.Seconds(3.2f + HandOver);
+        run.PastCountdown();
+        run.Until(() => Board.canTouch);
     }
 
     /// <summary>A finger down and up on cell (x, y), seen through the mode's camera.</summary>

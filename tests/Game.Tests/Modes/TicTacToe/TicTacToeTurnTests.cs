@@ -38,7 +38,7 @@ public sealed class TicTacToeTurnTests
         int endFrame = -1;
         run.StartMode(TicTacToeRun.Mode, pvp: false, BotState.Normal);
         run.Manager.OnEndCountdown += () => endFrame = Time.FrameCount;
-        run.Seconds(3.2f);
+        run.PastCountdown();
         Assert.True(endFrame > 0);
         while (Time.FrameCount < endFrame + 60 * (1.1f + 1.25f) - 6) run.Frames(1);
         Assert.Equal(0, TicTacToeRun.Marks);
