@@ -2,12 +2,12 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// The one seeded source of randomness of a run. Everything random (bots, draws, effects) takes its numbers here,
-/// so a run with the same seed and the same input plays the same way.
+/// so a run with the same seed and the same input plays the same way. It is the current loop's generator; there is
+/// none outside a run.
 /// </summary>
 public static class Rand
 {
-    private static Random Source => EngineLoop.CurrentOrNull?.Random ?? Shared;
-    private static readonly Random Shared = new(0);
+    private static Random Source => EngineLoop.Current.Random;
 
     /// <summary>A float in [min, max] (both ends included).</summary>
     public static float Range(float min, float max) => min + (float)Source.NextDouble() * (max - min);

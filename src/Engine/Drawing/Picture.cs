@@ -25,24 +25,17 @@ public sealed class Picture
     public override string ToString() => Name;
 }
 
-/// <summary>The pictures of the game, by name.</summary>
+/// <summary>The pictures of the game, by name: each run registers its own.</summary>
 public static class Pictures
 {
-    private static readonly Dictionary<string, Picture> ByName = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    private static readonly PerRun<Dictionary<string, Picture>> ByName = new(() => new(StringComparer.Ordinal));
 
-    public static void Register(Picture picture)
-    {
-        lock (Gate) ByName[picture.Name] = picture;
-    }
+    public static void Register(Picture picture) => ByName.Value[picture.Name] = picture;
 
     /// <summary>The picture of that name, or null (logged) when there is none.</summary>
     public static Picture? Get(string name)
     {
-        lock (Gate)
-        {
-            if (ByName.TryGetValue(name, out var p)) return p;
-        }
+        if (ByName.Value.TryGetValue(name, out var p)) return p;
         Log.Warning($"Missing picture '{name}'.");
         return null;
     }

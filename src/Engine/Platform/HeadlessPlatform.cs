@@ -53,5 +53,14 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void ToggleFullscreen() { }
 
+    /// <summary>The web addresses the run asked to open, in order; none is opened.</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    public void OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        Log.Info($"(headless) would open {url}");
+    }
+
     public void Dispose() { }
 }

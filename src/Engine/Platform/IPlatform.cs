@@ -45,4 +45,7 @@ public interface IPlatform : IDisposable
     bool SaveScreenshot(string path);
 
     void ToggleFullscreen();
+
+    /// <summary>Opens a web address that <see cref="WebOpener"/> has checked (absolute, http or https).</summary>
+    void OpenUrl(string url);
 }

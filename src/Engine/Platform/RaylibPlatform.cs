@@ -148,6 +148,8 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    public void OpenUrl(string url) => WebOpener.Launch(url);
+
     public void Dispose()
     {
         if (_disposed) return;

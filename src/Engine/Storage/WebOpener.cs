@@ -4,15 +4,12 @@ using System.Diagnostics;
 namespace Vyx.Engine;
 
 /// <summary>
-/// Opens web addresses in the system's browser. Only absolute http and https addresses are accepted; the address
-/// goes to the system's opener (xdg-open, open, explorer.exe) as one argument, never through a shell.
+/// Opens web addresses. Only absolute http and https addresses are accepted; the run's platform opens them (the
+/// window hands one to the system's opener, the headless host logs it).
 /// </summary>
 public static class WebOpener
 {
-    /// <summary>What starts the opener; headless runs and tests put a recorder here.</summary>
-    public static Action<ProcessStartInfo> Launcher { get; set; } = Launch;
-
-    /// <summary>Hands <paramref name="url"/> to the launcher; false (logged) when the address is refused.</summary>
+    /// <summary>Hands <paramref name="url"/> to the platform; false (logged) when the address is refused.</summary>
     public static bool Open(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
@@ -22,18 +19,29 @@ public static class WebOpener
             Log.Warning($"Refused to open '{url}': only absolute http and https addresses are opened.");
             return false;
         }
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
         // The escaped form: no spaces or quotes reach the opener's own argument parsing.
-        start.ArgumentList.Add(uri.AbsoluteUri);
-        Launcher(start);
+        EngineLoop.Current.Platform.OpenUrl(uri.AbsoluteUri);
         return true;
     }
 
-    private static string Opener() =>
-        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-
-    private static void Launch(ProcessStartInfo start)
+    /// <summary>
+    /// How the system's opener (xdg-open, open, explorer.exe) is started for a checked address: the address as its
+    /// one argument, never through a shell.
+    /// </summary>
+    public static ProcessStartInfo SystemOpener(string checkedUrl)
     {
+        var start = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open")
+        {
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(checkedUrl);
+        return start;
+    }
+
+    /// <summary>Starts the system's opener for a checked address; a failure to start it is logged.</summary>
+    public static void Launch(string checkedUrl)
+    {
+        var start = SystemOpener(checkedUrl);
         try
         {
             using var process = Process.Start(start);

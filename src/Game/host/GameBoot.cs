@@ -47,8 +47,6 @@ internal static class GameBoot
     {
         loop.MakeCurrent();
         loop.UseDataFolder(DataFolder.Resolve(options.DataDir));
-        if (loop.Platform.IsHeadless)
-            WebOpener.Launcher = psi => Log.Info($"(headless) would open {string.Join(' ', psi.ArgumentList)}");
         foreach (var recipe in SoundPresets.All) loop.Audio.Clips.Add(recipe.Name, recipe);
         foreach (var recipe in ShellSounds.All) loop.Audio.Clips.Add(recipe.Name, recipe);
         ModeBanners.Register();

@@ -226,6 +226,19 @@ public sealed class RenderSystemTests
     }
 
     [Fact]
+    public void A_picture_belongs_to_the_run_that_registered_it()
+    {
+        using var first = new TestLoop();
+        Pictures.Register(new Picture("Test_RunPicture", (_, _, _) => { }));
+        Assert.NotNull(Pictures.Get("Test_RunPicture"));
+        using var second = new TestLoop();
+        second.Loop.MakeCurrent();
+        Assert.Null(Pictures.Get("Test_RunPicture"));
+        first.Loop.MakeCurrent();
+        Assert.NotNull(Pictures.Get("Test_RunPicture"));
+    }
+
+    [Fact]
     public void A_picture_fills_its_world_rectangle_in_its_own_shape_and_turns_with_its_object()
     {
         using var s = new Scene();
