@@ -149,6 +149,9 @@ public sealed class EngineLoop : IDisposable
     /// <summary>This loop's 3D physics world, made (and stepped from then on) the first time it is asked for.</summary>
     public PhysicsWorld3D Physics3D => _physics3D ??= AddWorld(new PhysicsWorld3D(this));
 
+    /// <summary>When set, the colliders' outlines are drawn over every frame.</summary>
+    public ColliderOverlay? ColliderOverlay { get; set; }
+
     internal PhysicsWorld2D? Physics2DOrNull => _physics2D;
     internal PhysicsWorld3D? Physics3DOrNull => _physics3D;
 
@@ -309,6 +312,7 @@ public sealed class EngineLoop : IDisposable
         {
             Renderer.DrawScene(g);
             Ui.Draw(g);
+            ColliderOverlay?.Draw(this, g);
         }
         catch (Exception e)
         {

@@ -54,6 +54,8 @@ public sealed class PhysicsWorld2D : IPhysicsWorld
     /// <summary>Bodies in the world: one per active rigid body and one per active collider without a body.</summary>
     public int BodyCount => _proxies.Count;
 
+    internal IReadOnlyList<BodyProxy2D> Proxies => _proxies;
+
     /// <summary>Hinges holding two bodies together now.</summary>
     public int JointCount => _world.JointList.Count;
 

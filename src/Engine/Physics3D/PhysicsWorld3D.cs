@@ -60,6 +60,8 @@ public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
     /// <summary>Bodies in the world: one per active rigid body and one per active collider without a body.</summary>
     public int BodyCount => _proxies.Count;
 
+    internal IReadOnlyList<BodyProxy3D> Proxies => _proxies;
+
     /// <summary>Pairs of colliders touching or overlapping now.</summary>
     public int TouchingPairs => _ledger.TouchingPairs;
 

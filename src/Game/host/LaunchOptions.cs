@@ -21,6 +21,7 @@ public sealed record LaunchOptions
     public string? Report { get; init; }
     public bool ListModes { get; init; }
     public bool Demo { get; init; }
+    public bool DebugColliders { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -37,6 +38,7 @@ public sealed record LaunchOptions
           --report FILE            write a JSON summary when the run ends
           --list-modes             print the catalogue, one record a line: id, name, active or inactive, bot or nobot
           --demo                   open the engine's demo scene instead of the game
+          --debug-colliders        outline every 2D and 3D collider and trigger over the drawing
           --help                   show this text
         """;
 
@@ -70,6 +72,7 @@ public sealed record LaunchOptions
                 "--report" => o with { Report = Value() },
                 "--list-modes" => o with { ListModes = true },
                 "--demo" => o with { Demo = true },
+                "--debug-colliders" => o with { DebugColliders = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"unknown option '{a}'"),
             };

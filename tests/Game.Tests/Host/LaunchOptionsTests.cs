@@ -9,13 +9,13 @@ public sealed class LaunchOptionsTests
         {
             "--headless", "--seconds", "2.5", "--mode", "Air Hockey", "--bot", "Hard", "--tournament", "--autoplay",
             "--seed", "-3", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--screenshot-at", "1", "--report", "r.json",
-            "--list-modes",
+            "--list-modes", "--debug-colliders",
         });
         Assert.True(o.Headless);
         Assert.Equal(2.5f, o.Seconds);
         Assert.Equal("Air Hockey", o.Mode);
         Assert.Equal("hard", o.BotLevel);
-        Assert.True(o.Tournament && o.Autoplay && o.ListModes && o.SeedGiven);
+        Assert.True(o.Tournament && o.Autoplay && o.ListModes && o.SeedGiven && o.DebugColliders);
         Assert.Equal(-3, o.Seed);
         Assert.Equal(("/tmp/d", "a.png", 1f, "r.json"), (o.DataDir, o.Screenshot, o.ScreenshotAt, o.Report));
         Assert.Equal(120, LaunchOptions.Parse(new[] { "--frames", "120", "--pvp" }).Frames);
