@@ -1,11 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using Vyx.Engine;
+using Vyx.Game.Tests.Modes.Brain;
 
 namespace Vyx.Bench;
 
 /// <summary>
 /// One Hard connect-four bot move (depth 5) on the empty board (position 0) and on twenty seeded positions of 6 to
-/// 20 discs: the brain against the plain baseline.
+/// 20 discs: the brain against the plain rules' direct search (every node evaluated, children in scan order, no
+/// allocation per node).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -14,7 +16,6 @@ public class FourInRowBrainBenchmarks
     private EngineLoop _loop = null!;
     private DTN4InRowBrain _brain = null!;
     private int[,] _fourBoard = null!;
-    private readonly Random _random = new(5);
 
     [Params(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20)]
     public int Position;
@@ -27,7 +28,7 @@ public class FourInRowBrainBenchmarks
         _brain.depth = 5;
         var random = new Random(2024);
         int[,] board = new int[7, 6];
-        for (int i = 1; i <= Position; i++) board = DirectRules.RandomFour(random, random.Next(6, 21));
+        for (int i = 1; i <= Position; i++) board = RulesOracle.RandomPosition(BrainRules.FourInRow, random, random.Next(6, 21));
         _fourBoard = board;
         _brain.currentChessData = new DTN4InRowBoardData { Matrix = (int[,])board.Clone() };
     }
@@ -40,7 +41,7 @@ public class FourInRowBrainBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public int[,] HardBaseline() => new DirectRules(true).Choose(_fourBoard, 5, _random);
+    public List<float> HardBaseline() => RulesOracle.RootScores(BrainRules.FourInRow, _fourBoard, 5);
 
     [GlobalCleanup]
     public void Cleanup() => _loop.Dispose();

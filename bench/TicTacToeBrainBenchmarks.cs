@@ -1,16 +1,19 @@
 using BenchmarkDotNet.Attributes;
 using Vyx.Engine;
+using Vyx.Game.Tests.Modes.Brain;
 
 namespace Vyx.Bench;
 
-/// <summary>One Hard tic-tac-toe bot move (depth 9) on the empty board: the brain against the plain baseline.</summary>
+/// <summary>
+/// One Hard tic-tac-toe bot move (depth 9) on the empty board: the brain against the plain rules' direct search (every
+/// node evaluated, children in scan order, no allocation per node).
+/// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class TicTacToeBrainBenchmarks
 {
     private EngineLoop _loop = null!;
     private DTNTicTacToeBrain _brain = null!;
-    private readonly Random _random = new(5);
 
     [GlobalSetup]
     public void Setup()
@@ -28,7 +31,7 @@ public class TicTacToeBrainBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public int[,] HardBaseline() => new DirectRules(false).Choose(new int[3, 3], 9, _random);
+    public List<float> HardBaseline() => RulesOracle.RootScores(BrainRules.TicTacToeSum, new int[3, 3], 9);
 
     [GlobalCleanup]
     public void Cleanup() => _loop.Dispose();
