@@ -53,8 +53,7 @@ internal sealed class TableHand(ShellRun run)
     /// <summary>Runs until the cue ball is ready for the next shot (at most <paramref name="limit"/> seconds).</summary>
     public void Settle(float limit = 20f)
     {
-        for (int i = 0; i < limit * 60 && !(Cue.canTouch && !Cue.IsRolling && !Cue.isInHole); i++) run.Frames(1);
-        Assert.True(Cue.canTouch, "the turn never came back");
+        run.Until(() => Cue.canTouch && !Cue.IsRolling && !Cue.isInHole, limit);
     }
 
     public static void Place(Component ball, Vector2 at)

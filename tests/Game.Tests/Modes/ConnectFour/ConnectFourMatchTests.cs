@@ -53,7 +53,7 @@ public sealed class ConnectFourMatchTests
 
         ConnectFourRun.Hold(run, ConnectFourRun.LanePoint(3));
         ConnectFourRun.Lift(run);
-        while (ConnectFourRun.Board.countPiece < 2) run.Frames(1);
+        run.Until(() => ConnectFourRun.Board.countPiece >= 2);
         Assert.InRange(Time.FrameCount - botTurnFrame, 119, 122);
         Assert.False(ConnectFourRun.Board.TouchInputs!.ActiveSelf);
 

@@ -138,8 +138,7 @@ public sealed class FingerBattleTests
         using var run = new ShellRun();
         var winners = run.Winners();
         run.PlayFromHome(Mode, pvp: false, BotState.Hard);
-        int guard = 0;
-        while (run.Manager.gameState != GameState.PLAY && guard++ < 600) run.Frames(1);
+        run.PastCountdown();
 
         int frames = 0;
         while (winners.Count == 0 && frames < 300)

@@ -6,7 +6,6 @@ namespace Vyx.Game.Tests.Modes.PullTheRope;
 
 public sealed class PullTheRopeTests
 {
-    private const float Countdown = 3.2f;
 
     private static PullTheRopeController Controller(ShellRun run) => run.Loop.FindFirst<PullTheRopeController>()!;
 
@@ -18,14 +17,14 @@ public sealed class PullTheRopeTests
     {
         var run = new ShellRun();
         run.StartMode("Pull The Rope", pvp);
-        run.Seconds(Countdown);
+        run.PastCountdown();
         return run;
     }
 
     /// <summary>Runs frames until the rope rests on its target.</summary>
     private static void UntilAtRest(ShellRun run)
     {
-        for (int i = 0; i < 600 && Math.Abs(RopeY(run) - Rope(run).step) > 1e-4f; i++) run.Frames(1);
+        run.Until(() => Math.Abs(RopeY(run) - Rope(run).step) <= 1e-4f);
         run.Frames(1);
     }
 
@@ -39,7 +38,7 @@ public sealed class PullTheRopeTests
         run.Hub.SetScoreInModeGame += (p, s) => scores.Add((p, s));
 
         run.PlayFromHome("Pull The Rope", pvp: true);
-        run.Seconds(Countdown);
+        run.PastCountdown();
         Assert.Equal(GameState.PLAY, run.Manager.gameState);
         run.TapUntilEnd(() => run.TapFinger(2, TapDuelInput.BluePadPoint), results);
 
@@ -59,7 +58,7 @@ public sealed class PullTheRopeTests
         var results = new List<GamePlayer>();
         run.Hub.OnEndModeGame += results.Add;
         run.PlayFromHome("Pull The Rope", pvp: false, bot);
-        run.Seconds(Countdown);
+        run.PastCountdown();
         Assert.False(Controller(run).PlayerTouch!.ActiveSelf);
 
         run.TapUntilEnd(() => run.TapKey(Key.Space), results, frames: 8, seconds: 240f);
@@ -159,7 +158,7 @@ public sealed class PullTheRopeTests
         // During the countdown a tap sounds nothing and moves nothing.
         run.TapKey(Key.Space);
         Assert.Equal(0f, rope.step);
-        run.Seconds(Countdown);
+        run.PastCountdown();
         run.Frames(10);
         run.TapKey(Key.Space);
         Assert.Equal(-PullTheRopeMovingPart.StepSize, rope.step, 1e-4f);
