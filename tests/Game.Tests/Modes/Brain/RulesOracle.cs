@@ -70,7 +70,7 @@ public static class RulesOracle
         return false;
     }
 
-    public static bool HasLine(BrainRules game, int[,] m, int side)
+    private static bool HasLine(BrainRules game, int[,] m, int side)
     {
         if (game != BrainRules.FourInRow)
         {
@@ -160,7 +160,7 @@ public static class RulesOracle
     }
 
     /// <summary>The legal moves of <paramref name="board"/> in scan order: every empty cell, or each lane's lowest one.</summary>
-    public static List<(int X, int Y)> Moves(BrainRules game, int[,] board)
+    private static List<(int X, int Y)> Moves(BrainRules game, int[,] board)
     {
         var moves = new List<(int X, int Y)>();
         int w = board.GetLength(0), h = board.GetLength(1);
