@@ -32,6 +32,8 @@ public sealed class LeavingModesTests
         var record = ModeGameSheet.dictionary.Values.Single(m => m.name == mode);
         run.StartMode(mode, pvp: !record.Bot, BotState.Hard);
         run.PastCountdown();
+        // Some play, so that what the match makes once it runs is there to be left behind.
+        run.Seconds(0.6f);
         Assert.NotEqual(GameState.END, run.Manager.gameState);
         run.Tap("Exit");
         run.Seconds(0.5f);
