@@ -40,7 +40,7 @@ public sealed class RecordPropertyTests
             Assert.Equal(RecordJson.Serialize(opened), RecordJson.Serialize(TamoFile.Open<Prefs>("")));
         }
         Assert.Equal(0, run.Loop.Log.UnhandledCount);
-        Assert.Contains(run.Logged(LogLevel.Error), l => l.StartsWith("Can't deserialize", StringComparison.Ordinal));
+        Assert.Contains(run.Logged(LogLevel.Error), l => l.StartsWith("The saved win totals", StringComparison.Ordinal));
     }
 
     [Theory]
