@@ -92,7 +92,7 @@ public sealed class RecordPropertyTests
         return bytes;
     }
 
-    private static Prefs RandomRecord(Random rng)
+    internal static Prefs RandomRecord(Random rng)
     {
         var p = new Prefs();
         Fill(rng, p.Ushort.InitKey, () => (ushort)rng.Next(ushort.MaxValue + 1));
