@@ -20,12 +20,7 @@ internal static class LaunchPaths
 
     private static string? FolderProblem(string option, string dir)
     {
-        string full;
-        try { full = Path.GetFullPath(dir); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return $"{option}: '{dir}' is not a usable path ({DamagedFile.OneLine(e.Message)})";
-        }
+        if (Unusable(option, dir, out string full) is { } unusable) return unusable;
         if (System.IO.File.Exists(full)) return $"{option}: '{dir}' is a file, not a folder";
         if (FileAbove(full) is { } file) return $"{option}: '{dir}' lies under '{file}', which is a file";
         try { Directory.CreateDirectory(full); }
@@ -38,16 +33,25 @@ internal static class LaunchPaths
 
     private static string? OutputProblem(string option, string file)
     {
-        string full;
-        try { full = Path.GetFullPath(file); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return $"{option}: '{file}' is not a usable path ({DamagedFile.OneLine(e.Message)})";
-        }
+        if (Unusable(option, file, out string full) is { } unusable) return unusable;
         if (Directory.Exists(full)) return $"{option}: '{file}' is a folder; give a file name";
         if (FileAbove(full) is { } above) return $"{option}: '{file}' lies under '{above}', which is a file";
         string folder = NearestFolder(Path.GetDirectoryName(full)!);
         return DataFolder.IsWritable(folder) ? null : $"{option}: '{file}' cannot be written: the folder '{folder}' is not writable";
+    }
+
+    private static string? Unusable(string option, string path, out string full)
+    {
+        try
+        {
+            full = Path.GetFullPath(path);
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            full = "";
+            return $"{option}: '{path}' is not a usable path ({DamagedFile.OneLine(e.Message)})";
+        }
     }
 
     /// <summary>The nearest ancestor of <paramref name="path"/> that exists as a file, if any.</summary>
