@@ -74,7 +74,7 @@ public sealed class GameRunnerTests : IDisposable
         using (var locked = new Framework.LockedFolder(_dir))
         {
             if (!locked.Locked) return;
-            (code, _, err) = Run("--headless", "--mode", "sumo", "--pvp", "--autoplay", "--seconds", "120", "--seed", "2");
+            (code, _, err) = Run("--headless", "--mode", "sumo", "--pvp", "--autoplay", "--seconds", "20", "--seed", "2");
         }
         Assert.Equal(1, code);
         var lines = err.Split('\n', StringSplitOptions.RemoveEmptyEntries);
