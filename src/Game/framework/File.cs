@@ -84,7 +84,7 @@ public static class File
         {
             saves.Failed++;
             // One line per run of failures, not one per save.
-            if (saves.Failing.Add(path)) Log.Error($"Can't save the file {path}: {DamagedFile.OneLine(e.Message)}");
+            if (saves.Failing.Add(path)) Device.LogError($"Can't save the file {path}: {DamagedFile.OneLine(e.Message)}");
         }
     }
 

@@ -51,9 +51,9 @@ public sealed class GameRunner
     private int Drive(EngineLoop loop, IPlatform platform)
     {
         using var stop = StopSignals.Install(loop);
-        string dataFolder = DataFolder.Resolve(_options.DataDir);
-        if (!DataFolder.IsWritable(dataFolder)) _err.WriteLine($"vyx: wins will not be saved: {dataFolder} is not writable");
         GameBoot.Start(loop, _options, Report);
+        string dataFolder = loop.DataPath!;
+        if (!DataFolder.IsWritable(dataFolder)) _err.WriteLine($"vyx: wins will not be saved: {dataFolder} is not writable");
 
         var frameMs = new FrameTimeHistogram();
         var watch = new Stopwatch();

@@ -84,4 +84,14 @@ public sealed class GameRunnerTests : IDisposable
         Assert.Equal("{ damaged", File.ReadAllText(prefs));
         Assert.Equal("{ damaged", File.ReadAllText(Path.Combine(_dir, "settings.json")));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_leaves_the_game_playing_and_fails_the_run()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var stderr = new StringWriter();
+        var options = LaunchOptions.Parse(["--headless", "--frames", "30", "--data-dir", "/proc/vyx-saves"]);
+        Assert.Equal(1, new GameRunner(options, new StringWriter(), stderr).Run());
+        Assert.StartsWith("vyx: wins will not be saved: /proc/vyx-saves is not writable", stderr.ToString(), StringComparison.Ordinal);
+    }
 }
