@@ -12,7 +12,7 @@ public static class DamagedFile
     public const int Kept = 3;
 
     /// <summary>The name the newest moved-aside copy of <paramref name="path"/> gets.</summary>
-    public static string AsidePath(string path) => path + ".bad";
+    private static string AsidePath(string path) => path + ".bad";
 
     /// <summary>
     /// Moves <paramref name="path"/> (a file, or a folder in a file's place) aside and returns where it went;
