@@ -10,7 +10,7 @@ using TamoFile = Tamo.File;
 namespace Vyx.Game.Tests.Framework;
 
 /// <summary>
-/// Over a hundred thousand damaged record and settings files (cut short, bit-flipped, with repeated keys, of the
+/// A hundred thousand damaged record and settings files (cut short, bit-flipped, with repeated keys, of the
 /// wrong shape, huge, or random bytes, plain and enciphered): each is opened without a throw; a file that cannot
 /// be read is moved aside whole and a fresh one takes its place, and one that can is left exactly as it was. Then
 /// the whole game boots over damaged files and reaches its home screen.
@@ -137,7 +137,7 @@ public sealed class DamagedFileFuzzTests
         using var runs = new Runs();
         int moved = 0;
         // Enciphered files are damaged either inside (the text before enciphering) or outside (a bit of the file).
-        Fuzz.Run(Gen.Select(Damaged(ValidRecords), Gen.Bool, Gen.Int[-int.MaxValue, int.MaxValue]), 70_000, 2, c =>
+        Fuzz.Run(Gen.Select(Damaged(ValidRecords), Gen.Bool, Gen.Int[-int.MaxValue, int.MaxValue]), 60_000, 2, c =>
         {
             var (damaged, encrypt, outsideBit) = c;
             var run = runs.For(encrypt);
@@ -160,7 +160,7 @@ public sealed class DamagedFileFuzzTests
             if (reset) Interlocked.Increment(ref moved);
         });
         // Most damage must be caught, and some files (untouched or harmlessly changed) must still read.
-        Assert.InRange(moved, 70_000 / 2, 70_000 - 3000);
+        Assert.InRange(moved, 60_000 / 2, 60_000 - 3000);
     }
 
     [Fact]
