@@ -2,7 +2,10 @@ namespace Vyx;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole launch with its output streams: refusals print one line and give exit code 2.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
         LaunchOptions options;
         try
@@ -11,13 +14,13 @@ internal static class Program
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine("vyx: " + e.Message);
-            Console.Error.WriteLine(LaunchOptions.Usage);
+            stderr.WriteLine("vyx: " + e.Message);
+            stderr.WriteLine(LaunchOptions.Usage);
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(LaunchOptions.Usage);
+            stdout.WriteLine(LaunchOptions.Usage);
             return 0;
         }
         if (options.ListModes || options.Mode is not null)
@@ -25,20 +28,25 @@ internal static class Program
             var set = SerializableSet.FromJson(File.ReadAllText(GameResources.CataloguePath));
             if (options.ListModes)
             {
-                foreach (var line in ModeLookup.Lines(set)) Console.WriteLine(line);
+                foreach (var line in ModeLookup.Lines(set)) stdout.WriteLine(line);
                 return 0;
             }
             if (ModeLookup.Problem(set, options.Mode!, options.BotLevel is not null) is { } problem)
             {
-                Console.Error.WriteLine("vyx: " + problem);
+                stderr.WriteLine("vyx: " + problem);
                 return 2;
             }
         }
+        if (LaunchPaths.Problem(options) is { } refused)
+        {
+            stderr.WriteLine("vyx: " + refused);
+            return 2;
+        }
 
         if (options.Tournament && options.Mode is not null)
-            Console.Error.WriteLine("vyx: --tournament draws its own modes; --mode is ignored");
+            stderr.WriteLine("vyx: --tournament draws its own modes; --mode is ignored");
         if ((options.Pvp || options.BotLevel is not null) && options.Mode is null && !options.Tournament)
-            Console.Error.WriteLine("vyx: --pvp and --bot choose the rival for --mode or --tournament; without either they do nothing");
-        return new GameRunner(options).Run();
+            stderr.WriteLine("vyx: --pvp and --bot choose the rival for --mode or --tournament; without either they do nothing");
+        return new GameRunner(options, stdout, stderr).Run();
     }
 }

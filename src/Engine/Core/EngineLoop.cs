@@ -109,14 +109,17 @@ public sealed class EngineLoop : IDisposable
 
     private KeyValueStore? _settings;
 
-    /// <summary>Sets the data folder (created if missing) and opens the settings store in it.</summary>
+    /// <summary>Sets the data folder (created if missing and possible) and opens the settings store in it.</summary>
     public void UseDataFolder(string folder)
     {
         var previous = _current;
         _current = this;
         try
         {
-            DataPath = Directory.CreateDirectory(folder).FullName;
+            DataPath = Path.GetFullPath(folder);
+            // A folder that cannot be made leaves the run without saves, which the saves themselves report.
+            try { Directory.CreateDirectory(DataPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             _settings = new KeyValueStore(DataPath);
         }
         finally

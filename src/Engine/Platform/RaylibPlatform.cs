@@ -28,6 +28,8 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
 
     private readonly RenderTexture2D _canvas;
     private readonly RaylibGraphics _graphics;
+    private readonly X11WindowState? _x11;
+    private readonly System.Diagnostics.Stopwatch _frameClock = System.Diagnostics.Stopwatch.StartNew();
     private bool _presented;
     private bool _disposed;
 
@@ -37,6 +39,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         options ??= new RaylibPlatformOptions();
         if (OperatingSystem.IsLinux() && !HasLinuxDisplay()) throw new PlatformUnavailableException();
         OpenWindow(options);
+        _x11 = X11WindowState.Find();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Screen.Width / 8, Screen.Height / 8);
         _canvas = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
@@ -50,11 +53,20 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
 
     public bool IsHeadless => false;
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+    public bool HasFocus => Raylib.IsWindowFocused() && !Away;
     public bool CanDraw => true;
     public IAudioDevice Audio { get; }
 
-    public float FrameDelta() => Raylib.GetFrameTime();
+    /// <summary>Real time since the last call: raylib's own frame time stands still while frames are not presented.</summary>
+    public float FrameDelta()
+    {
+        float seconds = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+        return seconds;
+    }
+
+    /// <summary>Minimised or hidden: frames are then drawn but not presented, so the loop never waits on the window.</summary>
+    private bool Away => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || _x11 is { Viewable: false };
 
     public void PollInput(RawInput input)
     {
@@ -100,6 +112,13 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
     {
         _graphics.EndFrame();
         Raylib.EndTextureMode();
+        _presented = true;
+        if (Away)
+        {
+            // What presenting would have done besides: the window's events (close, restore, focus, keys).
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
         var box = CurrentLetterbox().CanvasRect;
@@ -107,7 +126,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0f, 0f, Screen.Width, -Screen.Height),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
-        _presented = true;
     }
 
     public bool SaveScreenshot(string path)
@@ -157,6 +175,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         _graphics.Dispose();
         Raylib.UnloadRenderTexture(_canvas);
         Audio.Dispose();
+        _x11?.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -197,7 +216,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
             Raylib.SetTraceLogCallback(&OnRaylibLog);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+            WindowOpening.Run(() => Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -214,6 +233,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         try
         {
             string message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args).TrimEnd();
+            if (WindowOpening.Hold(level >= (int)TraceLogLevel.Error, "raylib: " + message)) return;
             if (level >= (int)TraceLogLevel.Error) Log.Error("raylib: " + message);
             else Log.Warning("raylib: " + message);
         }

@@ -26,6 +26,21 @@ public static class DataFolder
         return dir;
     }
 
+    /// <summary>Whether a file can be made in <paramref name="dir"/> (tried with a probe file that is removed at once).</summary>
+    public static bool IsWritable(string dir)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(dir, $".vyx-write-probe-{Environment.ProcessId}"), FileMode.Create,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static string Choose(string? overrideDir, Func<string, string?> env, bool windows)
     {
         if (!string.IsNullOrWhiteSpace(overrideDir)) return overrideDir;

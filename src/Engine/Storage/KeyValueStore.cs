@@ -9,7 +9,8 @@ namespace Vyx.Engine;
 /// <summary>
 /// The engine's key-value settings: ints, floats and strings by key, kept in <c>settings.json</c> in the data
 /// folder. Each key holds one value of one type; asking for another type gives the default. A missing or unreadable
-/// file gives an empty store (an unreadable one is moved aside as <c>settings.json.bad</c>). Saving writes a
+/// file gives an empty store (an unreadable one, bad JSON or over <see cref="MaxBytes"/>, is moved aside as
+/// <c>settings.json.bad</c>, keeping the last few). Saving writes a
 /// temporary file next to the real one, flushes it to disk and renames it over the old file, so a crash leaves
 /// either the old file or the new one, never half of one.
 /// </summary>
@@ -23,7 +24,13 @@ public sealed class KeyValueStore
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
+    /// <summary>A settings file larger than this is not read.</summary>
+    public const long MaxBytes = 1 << 20;
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    /// <summary>Set when an unreadable file could not be moved aside: it is kept as it is, never saved over.</summary>
+    private bool _keepFile;
 
     /// <summary>Opens the store of <paramref name="folder"/>, reading its file if there is one.</summary>
     public KeyValueStore(string folder)
@@ -51,9 +58,14 @@ public sealed class KeyValueStore
 
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>True when the last <see cref="Save"/> did not reach the file.</summary>
+    public bool SaveFailed { get; private set; }
+
     /// <summary>Writes the store to its file; false (logged) when the file cannot be written.</summary>
     public bool Save()
     {
+        SaveFailed = true;
+        if (_keepFile) return false;
         string temp = FilePath + ".tmp";
         try
         {
@@ -64,6 +76,7 @@ public sealed class KeyValueStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
+            SaveFailed = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -95,13 +108,15 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
         {
             Log.Info($"No settings file at '{FilePath}' yet; starting with empty settings.");
             return;
         }
         try
         {
+            if (Directory.Exists(FilePath)) throw new IOException("a folder is in its place");
+            if (new FileInfo(FilePath).Length > MaxBytes) throw new InvalidDataException($"it is larger than {MaxBytes / 1024} KB");
             var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
                 ?? throw new JsonException("the file does not hold a JSON object");
             Read(root, "ints", static n => n.GetValue<int>());
@@ -110,16 +125,27 @@ public sealed class KeyValueStore
                 : n.GetValue<float>());
             Read(root, "strings", static n => n.GetValue<string>());
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
+        // A repeated key surfaces as an ArgumentException when the object is first read.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException
+                                      or ArgumentException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            Log.Warning($"The settings file '{FilePath}' is unreadable ({e.Message}); it is kept as '{FileName}.bad' and the settings start empty.");
-            try { File.Move(FilePath, FilePath + ".bad", overwrite: true); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
+            MoveAside(DamagedFile.OneLine(e.Message));
+        }
+    }
+
+    /// <summary>Keeps an unreadable file as <c>settings.json.bad</c>; one that cannot be moved is never saved over.</summary>
+    private void MoveAside(string reason)
+    {
+        try
+        {
+            string aside = DamagedFile.MoveAside(FilePath);
+            Log.Warning($"The settings file '{FilePath}' is unreadable ({reason}); the settings start empty and the old file is kept as '{Path.GetFileName(aside)}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read the settings file '{FilePath}': {e.Message}");
+            _keepFile = true;
+            Log.Error($"The settings file '{FilePath}' is unreadable ({reason}) and cannot be moved aside ({DamagedFile.OneLine(e.Message)}); the settings start empty and are not saved this run.");
         }
     }
 

@@ -6,7 +6,8 @@ namespace Vyx;
 
 /// <summary>
 /// The counters that outlive a launch: both sides' wins, and a checksum-guarded gold balance with two account
-/// flags. Every change goes straight into the typed store, which reaches its file on quit and on pause.
+/// flags. Every change goes straight into the typed store, which reaches its file on quit and on pause; a counted
+/// win is also saved at once, so a crash or a killed process never takes the wins played before it.
 /// </summary>
 public sealed class GameDataHandler : PersistentSingleton<GameDataHandler>
 {
@@ -68,20 +69,27 @@ public sealed class GameDataHandler : PersistentSingleton<GameDataHandler>
         if (Tamo.PlayerPrefs.Exists(KEY_REVIEW)) _isReview = Tamo.PlayerPrefs.GetBool(KEY_REVIEW, false);
     }
 
+    /// <summary>One more win for <paramref name="player"/> (a total at the largest int stays there), saved at once.</summary>
     public void AddScore(GamePlayer player)
     {
         if (player == GamePlayer.P2)
         {
-            Tamo.PlayerPrefs.SetInt(KEY_SCORE_P2, ++_scoreP2);
+            _scoreP2 = OneMore(_scoreP2);
+            Tamo.PlayerPrefs.SetInt(KEY_SCORE_P2, _scoreP2);
+            Tamo.PlayerPrefs.Save();
             UIManagerVyx.Instance.SetMainScore?.Invoke(GamePlayer.P2, _scoreP2);
         }
         else if (player == GamePlayer.P1)
         {
-            Tamo.PlayerPrefs.SetInt(KEY_SCORE_P1, ++_scoreP1);
+            _scoreP1 = OneMore(_scoreP1);
+            Tamo.PlayerPrefs.SetInt(KEY_SCORE_P1, _scoreP1);
+            Tamo.PlayerPrefs.Save();
             UIManagerVyx.Instance.SetMainScore?.Invoke(GamePlayer.P1, _scoreP1);
         }
         ScoreChanged.Value?.Invoke(player);
     }
+
+    private static int OneMore(int total) => total == int.MaxValue ? total : total + 1;
 
     public void AddGold(int value)
     {

@@ -6,7 +6,7 @@ namespace Tamo;
 /// <summary>
 /// Writes a small value type (a vector, a rotation, a colour) as a JSON object of named numbers, such as
 /// {"x":1,"y":2}. Floats that JSON numbers cannot hold are written as their names ("NaN", "Infinity"); with
-/// <c>whole</c> set the parts are bytes, written as integers 0..255. Missing parts read as 0; unknown ones are refused.
+/// <c>whole</c> set the parts are bytes, written as integers 0..255. Missing parts read as 0; unknown ones are skipped.
 /// </summary>
 internal sealed class ComponentsConverter<T>(string[] names, Func<T, float[]> split, Func<float[], T> join, bool whole = false)
     : JsonConverter<T>
@@ -18,8 +18,12 @@ internal sealed class ComponentsConverter<T>(string[] names, Func<T, float[]> sp
         while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
         {
             int i = Array.IndexOf(names, reader.GetString());
-            if (i < 0) throw new JsonException($"A {typeof(T).Name} has no part '{reader.GetString()}'.");
             reader.Read();
+            if (i < 0)
+            {
+                reader.Skip();
+                continue;
+            }
             parts[i] = whole ? reader.GetByte() : JsonSerializer.Deserialize<float>(ref reader, options);
         }
         return join(parts);

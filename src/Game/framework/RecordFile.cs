@@ -12,25 +12,26 @@ internal static class RecordFile
 {
     public static string TempPath(string path) => path + ".tmp";
 
-    /// <summary>The stored record, or null when there is no file. A file that cannot be read as a record is
-    /// deleted and the reason thrown.</summary>
+    /// <summary>A record file larger than this is not read: the game's records hold a handful of values.</summary>
+    public const long MaxBytes = 1 << 20;
+
+    /// <summary>The stored record, or null when there is no file; throws the reason when the file cannot be read
+    /// as a record, and leaves the file where it is.</summary>
     public static T? Read<T>(string path, Device device) where T : ISerializable
     {
         TryDelete(TempPath(path));
         if (!System.IO.File.Exists(path) && !Directory.Exists(path)) return default;
-        try
-        {
-            var json = device.encrypt
-                ? Cryptography.Decrypt(NrbfString.Read(System.IO.File.ReadAllBytes(path)), device)
-                : System.IO.File.ReadAllText(path);
-            return RecordJson.Deserialize<T>(json);
-        }
-        catch
-        {
-            TryDelete(path);
-            throw;
-        }
+        if (Directory.Exists(path)) throw new IOException("a folder is in its place");
+        if (new FileInfo(path).Length > MaxBytes) throw new InvalidDataException($"it is larger than {MaxBytes / 1024} KB");
+        var json = device.encrypt
+            ? Cryptography.Decrypt(NrbfString.Read(System.IO.File.ReadAllBytes(path)), device)
+            : System.IO.File.ReadAllText(path);
+        return RecordJson.Deserialize<T>(json);
     }
+
+    /// <summary>What a record of <paramref name="type"/> holds, in words for a player.</summary>
+    public static string Contents(Type type) =>
+        type == typeof(PlayerPrefs) ? "win totals, gold and sound switches" : $"values of the record {type.FullName}";
 
     public static void Write(string path, ISerializable record, Device device)
     {

@@ -7,9 +7,10 @@ using Vyx.Engine;
 namespace Tamo;
 
 /// <summary>
-/// The JSON form of a record: its public fields by name, in declaration order. Reading is strict, so that a file of
-/// another record or with values of the wrong type is refused rather than half read: unknown members, nulls where
-/// a value belongs and numbers out of range all fail. Members absent from the text keep their new-record values.
+/// The JSON form of a record: its public fields by name, in declaration order. Reading is strict about values, so
+/// that a file with values of the wrong type is refused rather than half read: nulls where a value belongs and
+/// numbers out of range fail. Unknown members (a hand-edited file, one from a newer version) are skipped, and
+/// members absent from the text keep their new-record values.
 /// </summary>
 internal static class RecordJson
 {
@@ -17,7 +18,7 @@ internal static class RecordJson
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         RespectNullableAnnotations = true,
         Converters =
         {

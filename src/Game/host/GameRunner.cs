@@ -7,7 +7,8 @@ namespace Vyx;
 /// <summary>
 /// Runs the game for one launch: opens the platform, boots the game, drives frames until the window closes, the
 /// frame or time limit is reached or the process is asked to stop, then takes the screenshot, writes the report
-/// and tells the exit code (0, or 1 when an unhandled error was logged or the platform could not start).
+/// and tells the exit code (0, or 1 when an unhandled error was logged, a save failed or the platform could not
+/// start).
 /// </summary>
 public sealed class GameRunner
 {
@@ -51,8 +52,10 @@ public sealed class GameRunner
     {
         using var stop = StopSignals.Install(loop);
         GameBoot.Start(loop, _options, Report);
+        string dataFolder = loop.DataPath!;
+        if (!DataFolder.IsWritable(dataFolder)) _err.WriteLine($"vyx: wins will not be saved: {dataFolder} is not writable");
 
-        var frameMs = new List<double>(capacity: 4096);
+        var frameMs = new FrameTimeHistogram();
         var watch = new Stopwatch();
         bool shotTaken = false;
         var pacer = platform.IsHeadless ? null : new FramePacer(loop);
@@ -67,6 +70,8 @@ public sealed class GameRunner
         }
         if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(platform);
         loop.RaiseQuitting();
+        bool savesFailed = Tamo.File.FailedSaves > 0 || loop.Settings.SaveFailed;
+        if (savesFailed) _err.WriteLine($"vyx: this run's wins and settings could not all be saved to {dataFolder}");
 
         Report.Frames = loop.Clock.FrameCount;
         Report.Seconds = Math.Round(loop.Clock.RealTime, 3);
@@ -82,7 +87,7 @@ public sealed class GameRunner
                 return 1;
             }
         }
-        return loop.Log.UnhandledCount > 0 ? 1 : 0;
+        return loop.Log.UnhandledCount > 0 || savesFailed ? 1 : 0;
     }
 
     private bool LimitReached(EngineLoop loop) =>
@@ -109,17 +114,23 @@ public sealed class GameRunner
         }
     }
 
-    /// <summary>Ctrl+C and SIGTERM end the run the orderly way: the loop finishes its frame and quits.</summary>
+    /// <summary>
+    /// Ctrl+C, SIGTERM and SIGHUP (the terminal closing) end the run the orderly way: the loop finishes its frame
+    /// and quits, saving and writing the report.
+    /// </summary>
     private sealed class StopSignals : IDisposable
     {
         private readonly EngineLoop _loop;
         private readonly PosixSignalRegistration? _term;
+        private readonly PosixSignalRegistration? _hangUp;
 
         private StopSignals(EngineLoop loop)
         {
             _loop = loop;
             Console.CancelKeyPress += OnCancel;
-            if (!OperatingSystem.IsWindows()) _term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerm);
+            if (OperatingSystem.IsWindows()) return;
+            _term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerm);
+            _hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnTerm);
         }
 
         public static StopSignals Install(EngineLoop loop) => new(loop);
@@ -140,6 +151,7 @@ public sealed class GameRunner
         {
             Console.CancelKeyPress -= OnCancel;
             _term?.Dispose();
+            _hangUp?.Dispose();
         }
     }
 }

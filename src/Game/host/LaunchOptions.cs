@@ -66,10 +66,10 @@ public sealed record LaunchOptions
                 "--tournament" => o with { Tournament = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--seed" => o with { Seed = AnyInt(a, Value()), SeedGiven = true },
-                "--data-dir" => o with { DataDir = Value() },
-                "--screenshot" => o with { Screenshot = Value() },
+                "--data-dir" => o with { DataDir = NonEmpty(a, Value(), "a folder") },
+                "--screenshot" => o with { Screenshot = NonEmpty(a, Value(), "a file name") },
                 "--screenshot-at" => o with { ScreenshotAt = NonNegativeFloat(a, Value()) },
-                "--report" => o with { Report = Value() },
+                "--report" => o with { Report = NonEmpty(a, Value(), "a file name") },
                 "--list-modes" => o with { ListModes = true },
                 "--demo" => o with { Demo = true },
                 "--debug-colliders" => o with { DebugColliders = true },
@@ -82,6 +82,9 @@ public sealed record LaunchOptions
         if (o.ScreenshotAt is not null && o.Screenshot is null) throw new FormatException("--screenshot-at needs --screenshot");
         return o;
     }
+
+    private static string NonEmpty(string name, string v, string what) =>
+        string.IsNullOrWhiteSpace(v) ? throw new FormatException($"{name} takes {what}, not an empty value") : v;
 
     private static string BotLevelOf(string v) => v.ToLowerInvariant() switch
     {

@@ -19,14 +19,8 @@ public sealed class RunReport
         [property: JsonPropertyName("p99")] double P99,
         [property: JsonPropertyName("max")] double Max)
     {
-        public static FrameTimes Of(List<double> ms)
-        {
-            if (ms.Count == 0) return new(0, 0, 0);
-            var sorted = ms.ToArray();
-            Array.Sort(sorted);
-            double At(double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Floor(q * (sorted.Length - 1) + 0.5))];
-            return new(Math.Round(At(0.5), 4), Math.Round(At(0.99), 4), Math.Round(sorted[^1], 4));
-        }
+        public static FrameTimes Of(FrameTimeHistogram ms) =>
+            new(Math.Round(ms.Quantile(0.5), 4), Math.Round(ms.Quantile(0.99), 4), Math.Round(ms.MaxMs, 4));
     }
 
     private static readonly JsonSerializerOptions Options = new()
@@ -37,14 +31,23 @@ public sealed class RunReport
 
     public string ToJson() => JsonSerializer.Serialize(this, Options);
 
-    /// <summary>Writes the report next to a temporary file first, so a reader never sees half a report.</summary>
+    /// <summary>Writes the report next to a temporary file first, so a reader never sees half a report; a write
+    /// that fails leaves no temporary file behind.</summary>
     public void Write(string path)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var tmp = full + ".tmp";
-        File.WriteAllText(tmp, ToJson());
-        File.Move(tmp, full, overwrite: true);
+        try
+        {
+            File.WriteAllText(tmp, ToJson());
+            File.Move(tmp, full, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(tmp);
+            throw;
+        }
     }
 }

@@ -58,8 +58,12 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("{\"ints\": {\"a\": \"seven\"}}")]
     [InlineData("{\"ints\": {\"a\": 1.5}}")]
     [InlineData("{\"strings\": [\"a\"]}")]
+    [InlineData("{\"ints\": {\"npa\": 0, \"npa\": 1}}")]
+    [InlineData("{\"ints\": {}, \"ints\": {}}")]
+    [InlineData("{\"ints\": {\"npa\": 0}, \"strings\": {\"s\": \"HUGE\"}}")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
+        content = content.Replace("HUGE", new string('x', (int)KeyValueStore.MaxBytes), StringComparison.Ordinal);
         File.WriteAllText(SettingsFile, content);
         var store = new KeyValueStore(_dir.Path);
         Assert.Equal(0, store.Count);

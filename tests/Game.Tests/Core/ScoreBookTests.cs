@@ -1,3 +1,4 @@
+using Tamo;
 using Utils;
 
 namespace Vyx.Game.Tests.Core;
@@ -54,6 +55,38 @@ public sealed class ScoreBookTests
         }
         using (new Shell.ShellRun(dir))
             Assert.Equal(0, GameDataHandler.Instance.Gold);
+        Shell.ShellRun.DeleteFolder(dir);
+    }
+
+    /// <summary>The win totals in the record file as it is on disk now, without a quit.</summary>
+    private static (int Red, int Blue) OnDisk(string dir)
+    {
+        var device = Vyx.Engine.EngineLoop.Current.Resources.Load<Device>(Device.resourceName)!;
+        var stored = RecordFile.Read<Tamo.PlayerPrefs>(Path.Combine(dir, "(Tamo.PlayerPrefs)" + device.fileType), device)!;
+        int Total(string key) => stored.Int.HasKey(key) ? stored.Int[key] : 0;
+        return (Total(GameDataHandler.KEY_SCORE_P1), Total(GameDataHandler.KEY_SCORE_P2));
+    }
+
+    [Fact]
+    public void A_counted_win_is_on_disk_at_once_and_a_full_total_stays_full()
+    {
+        string dir = Directory.CreateTempSubdirectory("vyx-wins-").FullName;
+        using (var run = new Shell.ShellRun(dir))
+        {
+            run.StartTestMode();
+            run.Seconds(4);
+            run.Manager.OnEndModeGame(GamePlayer.P2);
+            Assert.Equal((0, 1), OnDisk(dir));
+            GameDataHandler.Instance.AddScore(GamePlayer.P1);
+            Assert.Equal((1, 1), OnDisk(dir));
+            Tamo.PlayerPrefs.SetInt(GameDataHandler.KEY_SCORE_P1, int.MaxValue);
+        }
+        using (var run = new Shell.ShellRun(dir))
+        {
+            GameDataHandler.Instance.AddScore(GamePlayer.P1);
+            Assert.Equal(int.MaxValue, GameDataHandler.Instance.ScoreP1);
+            Assert.Equal((int.MaxValue, 1), OnDisk(dir));
+        }
         Shell.ShellRun.DeleteFolder(dir);
     }
 }

@@ -10,7 +10,7 @@ namespace Vyx.Game.Tests.Framework;
 [Collection("Framework")]
 public sealed class RecordFileTests
 {
-    private const string Message = "Can't deserialize, file format not found.\nAttemping create another file. \n";
+    private const string Reset = "The saved win totals, gold and sound switches could not be read (";
 
     [Fact]
     public void The_first_run_creates_each_record_file_at_once_with_new_record_values()
@@ -30,60 +30,108 @@ public sealed class RecordFileTests
         { "random bytes", false }, { "random bytes", true },
         { "empty", false }, { "empty", true },
         { "truncated", false }, { "truncated", true },
-        { "another record", false }, { "another record", true },
         { "wrong value types", false }, { "wrong value types", true },
         { "keys without values", false },
         { "null", false },
         { "wrong cipher", true },
         { "plain text while enciphered", true },
         { "enciphered while plain", false },
+        { "huge", false },
     };
 
     [Theory]
     [MemberData(nameof(BadContents))]
-    public void A_damaged_file_gives_a_fresh_record_and_a_fresh_file(string kind, bool encrypt)
+    public void A_damaged_file_is_moved_aside_with_one_line_and_a_fresh_record_takes_its_place(string kind, bool encrypt)
     {
         using var dir = new TempFolder();
-        var device = FrameworkRun.Config(encrypt, log: LogType.Error);
-        File.WriteAllBytes(dir["(Tamo.PlayerPrefs).ea"], Contents(kind, device));
+        var device = FrameworkRun.Config(encrypt, log: 0);
+        string path = dir["(Tamo.PlayerPrefs).ea"];
+        var damaged = Contents(kind, device);
+        File.WriteAllBytes(path, damaged);
         using (var run = new FrameworkRun(dir.Path, device))
         {
             Assert.False(Prefs.Exists("a"));
             Assert.Empty(Prefs.instance.Int.Keys);
-            var errors = run.Logged(LogLevel.Error).ToList();
-            Assert.Single(errors);
-            Assert.StartsWith(Message, errors[0]);
+            var line = Assert.Single(run.Logged(LogLevel.Error));
+            Assert.StartsWith(Reset, line, StringComparison.Ordinal);
+            Assert.EndsWith($"were reset to their starting values; the old file is kept as '{path}.bad'.", line, StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', line);
             Prefs.SetInt("a", 4);
         }
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
         using var next = new FrameworkRun(dir.Path, device);
         Assert.Equal(4, Prefs.GetInt("a", 0));
         Assert.Empty(next.Lines);
     }
 
     [Fact]
-    public void Without_log_flags_a_damaged_file_is_replaced_silently()
+    public void Unknown_members_are_skipped_and_absent_ones_keep_their_new_record_values()
     {
         using var dir = new TempFolder();
-        File.WriteAllText(dir["(Tamo.PlayerPrefs).ea"], "{ not json");
-        using var run = new FrameworkRun(dir.Path, FrameworkRun.Config(log: 0));
-        Assert.False(Prefs.Exists("a"));
+        File.WriteAllText(dir["(Tamo.PlayerPrefs).ea"],
+            """{"Int":{"Keys":["score_p1"],"Values":[41],"Sorted":true},"Future":{"x":1},"Vector2":{"Keys":["v"],"Values":[{"x":1,"y":2,"z":3}]}}""");
+        using var run = new FrameworkRun(dir.Path, FrameworkRun.Config(log: LogType.Error));
+        Assert.Equal(41, Prefs.GetInt("score_p1", 0));
+        Assert.Equal(new System.Numerics.Vector2(1, 2), Prefs.instance.Vector2["v"]);
+        Assert.Empty(Prefs.instance.Bool.Keys);
         Assert.Empty(run.Lines);
     }
 
     [Fact]
-    public void A_folder_in_the_file_s_place_leaves_the_game_running_on_a_fresh_record()
+    public void Moved_aside_files_keep_the_last_three()
+    {
+        using var dir = new TempFolder();
+        string path = dir["(Tamo.PlayerPrefs).ea"];
+        for (int i = 1; i <= 5; i++)
+        {
+            File.WriteAllText(path, "damaged " + i);
+            using var run = new FrameworkRun(dir.Path, FrameworkRun.Config(log: 0));
+            _ = Prefs.instance;
+        }
+        Assert.Equal("damaged 5", File.ReadAllText(path + ".bad"));
+        Assert.Equal("damaged 4", File.ReadAllText(path + ".bad.1"));
+        Assert.Equal("damaged 3", File.ReadAllText(path + ".bad.2"));
+        Assert.False(File.Exists(path + ".bad.3"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_is_kept_and_never_saved_over()
+    {
+        using var dir = new TempFolder();
+        string path = dir["(Tamo.PlayerPrefs).ea"];
+        File.WriteAllText(path, "{ written under other settings");
+        using var locked = new LockedFolder(dir.Path);
+        if (!locked.Locked) return;
+        var run = new FrameworkRun(dir.Path, FrameworkRun.Config(log: 0));
+        Prefs.SetInt("score_p1", 3);
+        Prefs.Save();
+        run.Dispose();
+        var line = Assert.Single(run.Logged(LogLevel.Error), l => l.StartsWith(Reset, StringComparison.Ordinal));
+        Assert.Contains("cannot be moved aside", line, StringComparison.Ordinal);
+        Assert.EndsWith($"saves nothing over '{path}'.", line, StringComparison.Ordinal);
+        Assert.Equal("{ written under other settings", File.ReadAllText(path));
+        Assert.Equal(2, RunFailedSaves(run));
+    }
+
+    private static int RunFailedSaves(FrameworkRun run)
+    {
+        run.Loop.MakeCurrent();
+        return TamoFile.FailedSaves;
+    }
+
+    [Fact]
+    public void A_folder_in_the_file_s_place_is_moved_aside_too()
     {
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir["(Tamo.PlayerPrefs).ea"]);
-        var run = new FrameworkRun(dir.Path, FrameworkRun.Config(log: LogType.Error));
-        Prefs.SetInt("a", 1);
+        using (var run = new FrameworkRun(dir.Path, FrameworkRun.Config(log: LogType.Error)))
+        {
+            Prefs.SetInt("a", 1);
+            Assert.StartsWith(Reset, Assert.Single(run.Logged(LogLevel.Error)), StringComparison.Ordinal);
+        }
+        Assert.True(Directory.Exists(dir["(Tamo.PlayerPrefs).ea.bad"]));
+        using var next = new FrameworkRun(dir.Path, FrameworkRun.Config(log: LogType.Error));
         Assert.Equal(1, Prefs.GetInt("a", 0));
-        run.Dispose();
-        var errors = run.Logged(LogLevel.Error).ToList();
-        Assert.StartsWith(Message, errors[0]);
-        Assert.Equal(3, errors.Count); // the open, the fresh file that could not be written, the save on quit
-        Assert.True(Directory.Exists(dir["(Tamo.PlayerPrefs).ea"]));
-        Assert.Equal(0, run.Loop.Log.UnhandledCount);
     }
 
     [Fact]
@@ -140,7 +188,9 @@ public sealed class RecordFileTests
         Prefs.Save();
         run.Dispose();
         Assert.Equal(saved, File.ReadAllBytes(path));
-        Assert.Equal(2, run.Logged(LogLevel.Error).Count(l => l.StartsWith("Can't save the file ", StringComparison.Ordinal)));
+        // Two saves failed in a row: one line for the pair.
+        Assert.Single(run.Logged(LogLevel.Error), l => l.StartsWith("Can't save the file ", StringComparison.Ordinal));
+        Assert.Equal(2, RunFailedSaves(run));
 
         device.viKey = vector;
         using var next = new FrameworkRun(dir.Path, device);
@@ -178,13 +228,13 @@ public sealed class RecordFileTests
             "random bytes" => RandomBytes(300),
             "empty" => [],
             "truncated" => Form(valid)[..(Form(valid).Length - 7)],
-            "another record" => Form("""{"isPolicyAccepted":true}"""),
             "wrong value types" => Form("""{"Int":{"Keys":["a"],"Values":["one"]}}"""),
             "keys without values" => Form("""{"Int":{"Keys":["a","b"],"Values":[1]}}"""),
             "null" => Form("null"),
             "wrong cipher" => NrbfString.Write(Cryptography.Encrypt(valid, FrameworkRun.Config())),
             "plain text while enciphered" => Encoding.UTF8.GetBytes(valid),
             "enciphered while plain" => NrbfString.Write(Cryptography.Encrypt(valid, FrameworkRun.Config())),
+            "huge" => Encoding.UTF8.GetBytes(valid[..^1] + ",\"pad\":\"" + new string(' ', (int)RecordFile.MaxBytes) + "\"}"),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
     }

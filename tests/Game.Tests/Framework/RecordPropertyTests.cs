@@ -41,7 +41,7 @@ public sealed class RecordPropertyTests
             Assert.Equal(RecordJson.Serialize(opened), RecordJson.Serialize(TamoFile.Open<Prefs>("")));
         }
         Assert.Equal(0, run.Loop.Log.UnhandledCount);
-        Assert.Contains(run.Logged(LogLevel.Error), l => l.StartsWith("Can't deserialize", StringComparison.Ordinal));
+        Assert.Contains(run.Logged(LogLevel.Error), l => l.StartsWith("The saved win totals", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class RecordPropertyTests
         return bytes;
     }
 
-    private static Prefs RandomRecord(Random rng)
+    internal static Prefs RandomRecord(Random rng)
     {
         var p = new Prefs();
         Fill(rng, p.Ushort.InitKey, () => (ushort)rng.Next(ushort.MaxValue + 1));

@@ -53,4 +53,45 @@ public sealed class GameRunnerTests : IDisposable
         Assert.Equal(1, code);
         Assert.Equal("vyx: No display found. Run with --headless.", stderr.ToString().Trim());
     }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_fails_the_run_and_leaves_no_temporary_file()
+    {
+        var (code, _, err) = Run("--headless", "--frames", "2", "--report", _dir);
+        Assert.Equal(1, code);
+        Assert.Contains($"vyx: cannot write the report to '{_dir}'", err, StringComparison.Ordinal);
+        Assert.False(File.Exists(_dir + ".tmp"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_announced_at_start_and_fails_the_run_at_the_end()
+    {
+        var prefs = Path.Combine(_dir, "(Tamo.PlayerPrefs).ea");
+        File.WriteAllText(prefs, "{ damaged");
+        File.WriteAllText(Path.Combine(_dir, "settings.json"), "{ damaged");
+        int code;
+        string err;
+        using (var locked = new Framework.LockedFolder(_dir))
+        {
+            if (!locked.Locked) return;
+            (code, _, err) = Run("--headless", "--mode", "sumo", "--pvp", "--autoplay", "--seconds", "20", "--seed", "2");
+        }
+        Assert.Equal(1, code);
+        var lines = err.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal($"vyx: wins will not be saved: {_dir} is not writable", lines[0]);
+        Assert.Single(lines, l => l.StartsWith("vyx: wins will not be saved", StringComparison.Ordinal));
+        Assert.Equal($"vyx: this run's wins and settings could not all be saved to {_dir}", lines[^1]);
+        Assert.Equal("{ damaged", File.ReadAllText(prefs));
+        Assert.Equal("{ damaged", File.ReadAllText(Path.Combine(_dir, "settings.json")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_leaves_the_game_playing_and_fails_the_run()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var stderr = new StringWriter();
+        var options = LaunchOptions.Parse(["--headless", "--frames", "30", "--data-dir", "/proc/vyx-saves"]);
+        Assert.Equal(1, new GameRunner(options, new StringWriter(), stderr).Run());
+        Assert.StartsWith("vyx: wins will not be saved: /proc/vyx-saves is not writable", stderr.ToString(), StringComparison.Ordinal);
+    }
 }

@@ -91,4 +91,34 @@ public sealed class AnalyticsTests
         }
         finally { ShellRun.DeleteFolder(dir); }
     }
+
+    [Fact]
+    public void An_event_after_a_cut_short_last_line_starts_a_line_of_its_own()
+    {
+        var dir = Directory.CreateTempSubdirectory("vyx-attr-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, LocalAttribution.FileName);
+            File.WriteAllText(path, "{\"time\":\"2026-01-01\",\"name\":\"af_lo");
+            var service = new LocalAttribution("key", dir);
+            service.SendEvent("af_login", null);
+            service.SendEvent("af_logout", null);
+            var lines = File.ReadAllLines(path);
+            Assert.Equal(3, lines.Length);
+            Assert.Equal(["af_login", "af_logout"], lines[1..].Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
+        }
+        finally { ShellRun.DeleteFolder(dir); }
+    }
+
+    [Fact]
+    public void Absurd_local_ad_settings_are_brought_into_range()
+    {
+        var settings = LocalAdSettings.FromJson("""
+            { "LoadSeconds": -4, "ShowSeconds": 1e30, "HeadlessShowFrames": -30, "MinSecondsBetweenInterstitials": 1e9, "Fill": true }
+            """);
+        Assert.Equal((0f, 60f, 1, 3600f, true),
+            (settings.LoadSeconds, settings.ShowSeconds, settings.HeadlessShowFrames, settings.MinSecondsBetweenInterstitials, settings.Fill));
+        var shipped = LocalAdSettings.FromJson(File.ReadAllText(LocalAdSettings.ShippedPath));
+        Assert.Equal((2f, 5f, 30), (shipped.LoadSeconds, shipped.ShowSeconds, shipped.HeadlessShowFrames));
+    }
 }

@@ -33,12 +33,22 @@ public sealed class LocalAttribution
         try
         {
             Rotate(path);
-            File.AppendAllText(path, line);
+            using var file = new FileStream(path, FileMode.Append, FileAccess.Write);
+            // A last line cut short (a full disk, a power cut) is closed first, so this event keeps a line of its own.
+            if (file.Length > 0 && !EndsWithNewline(path)) file.Write("\n"u8);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(line));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"An analytics event could not be written: {e.Message}");
         }
+    }
+
+    private static bool EndsWithNewline(string path)
+    {
+        using var read = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        read.Seek(-1, SeekOrigin.End);
+        return read.ReadByte() == '\n';
     }
 
     private void Rotate(string path)
