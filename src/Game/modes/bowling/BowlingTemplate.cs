@@ -95,6 +95,7 @@ public static class BowlingTemplate
         });
         ball.AddComponent(new BowlingBall { RollSoundDelay = RollSoundDelay });
         root.AddComponent(new BowlingController { Player2Input = blueInput.SceneObject, ComInput = comInput, Gravity = Gravity });
+        root.AddComponent(LaneGuard([.. pins, ball]));
         ModeSounds.Attach(root, Sounds);
         root.AddComponent(new ControlsHint { p1 = RedHint, p2 = BlueHint });
     }
@@ -135,9 +136,30 @@ public static class BowlingTemplate
             Solid(lane, "Wall", new(side * wallX, LaneTop - GutterDrop + WallHeight / 2f - 0.3f, (LaneStart + PitEnd) / 2f),
                 new(0.2f, WallHeight, PitEnd - LaneStart), WallColor, PinFriction);
         }
-        float pitZ = (LaneEnd + PitEnd) / 2f, pitWidth = 2f * (wallX + 0.1f);
-        Solid(lane, "Pit", new(0f, LaneTop - PitDepth - 0.15f, pitZ), new(pitWidth, 0.3f, PitEnd - LaneEnd), PitColor, 1f);
-        Solid(lane, "Cushion", new(0f, LaneTop - PitDepth + 2f, PitEnd + 0.1f), new(pitWidth, 4f, 0.2f), WallColor, 1f);
+        // The pit: a floor from under the lane's end to the cushion, closed under the lane's end, at the sides from
+        // that floor up to the walls, and at the back.
+        float pitZ = (LaneEnd + PitEnd) / 2f, pitWidth = 2f * (wallX + 0.1f), pitFloor = LaneTop - PitDepth;
+        float wallFoot = LaneTop - GutterDrop - 0.3f, bedFoot = LaneTop - 0.3f;
+        Solid(lane, "Pit", new(0f, pitFloor - 0.15f, pitZ - 0.25f), new(pitWidth, 0.3f, PitEnd - LaneEnd + 0.5f), PitColor, 1f);
+        Solid(lane, "Pit front", new(0f, (pitFloor + bedFoot) / 2f, LaneEnd - 0.1f), new(pitWidth, bedFoot - pitFloor, 0.2f), PitColor, 1f);
+        for (int side = -1; side <= 1; side += 2)
+            Solid(lane, "Pit wall", new(side * wallX, (pitFloor + wallFoot) / 2f, pitZ), new(0.2f, wallFoot - pitFloor, PitEnd - LaneEnd), WallColor, 1f);
+        Solid(lane, "Cushion", new(0f, pitFloor + 2f, PitEnd + 0.1f), new(pitWidth, 4f, 0.2f), WallColor, 1f);
+    }
+
+    /// <summary>The box the ball and pins stay in: from past the walls' and the cushion's outer faces by more than a
+    /// ball's radius, and from under the pit's floor and the lane's start, up to well above anything a pin reaches.</summary>
+    private static BowlingLaneGuard LaneGuard(IEnumerable<SceneObject> pieces)
+    {
+        const float beyond = 0.2f + BallDiameter / 2f + 0.1f, sky = 20f;
+        float outside = LaneHalfWidth + GutterWidth + beyond, pitFloor = LaneTop - PitDepth;
+        return new BowlingLaneGuard
+        {
+            pieces = [.. pieces],
+            min = new(-outside, pitFloor - 0.5f, LaneStart - 1f),
+            max = new(outside, sky, PitEnd + beyond),
+            pitSpot = new(0f, pitFloor + PinRadius + 0.05f, (LaneEnd + PitEnd) / 2f),
+        };
     }
 
     private static List<SceneObject> BuildPins(SceneObject root)
