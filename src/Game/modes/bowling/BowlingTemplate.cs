@@ -12,9 +12,11 @@ public static class BowlingTemplate
 {
     public static readonly Template Template = new("Bowling", Build);
 
-    // View and light.
-    private static readonly Vector3 RigPosition = new(0f, 9.4f, -14.5f);
-    private const float FieldOfView = 42f;
+    // View and light: from high behind the foul line and narrow, so the foul line, the ball and the pins lie in the
+    // middle of the screen, clear of the score column, the exit button and the strip in both sides' views (blue's is
+    // red's turned half a turn about the screen's centre).
+    private static readonly Vector3 RigPosition = new(0f, 32.2f, -25f);
+    private const float FieldOfView = 30f;
     private static readonly Color Background = new(18, 20, 34);
     private static readonly Vector3 LightDirection = new(0.3f, -0.8f, 0.9f);
     private static readonly Color Ambient = new(120, 116, 124);
@@ -93,7 +95,7 @@ public static class BowlingTemplate
         {
             RedPlayerInput = redInput, BluePlayerInput = blueInput, BallRed = ballRed, BallBlue = ballBlue,
         });
-        ball.AddComponent(new BowlingBall { RollSoundDelay = RollSoundDelay });
+        ball.AddComponent(new BowlingBall { RollSoundDelay = RollSoundDelay, Reach = LaneHalfWidth + GutterWidth - BallDiameter / 2f });
         root.AddComponent(new BowlingController { Player2Input = blueInput.SceneObject, ComInput = comInput, Gravity = Gravity });
         root.AddComponent(LaneGuard([.. pins, ball]));
         ModeSounds.Attach(root, Sounds);
