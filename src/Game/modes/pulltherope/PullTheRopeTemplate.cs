@@ -25,9 +25,12 @@ public static class PullTheRopeTemplate
     private static readonly Color GrassStripe = new(60, 128, 72);
     private const float StripeHeight = 1.6f;
     private static readonly Color Mud = new(112, 80, 46);
-    private static readonly Vector2 MudSize = new(10.8f, 0.9f);
+    private static readonly Vector2 MudSize = new(5.6f, 0.9f);
     private const float LineWidth = 0.14f;
     private const float FieldWidth = 10.8f;
+
+    /// <summary>The middle and winning lines run across the middle of the free area only, clear of the display.</summary>
+    private const float LineLength = 5.6f;
 
     private static readonly Color RopeColor = new(214, 172, 104);
     private static readonly Color RopeTwist = new(164, 122, 64);
@@ -90,10 +93,10 @@ public static class PullTheRopeTemplate
         for (float y = -ViewSize; y < ViewSize; y += 2f * StripeHeight)
             Shape(field, "Stripe", ShapeKind.Rectangle, new Vector2(0f, y + StripeHeight / 2f), new Vector2(FieldWidth, StripeHeight), GrassStripe, 0);
         Shape(field, "Mud", ShapeKind.RoundedRectangle, Vector2.Zero, MudSize, Mud, 1).CornerRadius = 0.3f;
-        Shape(field, "Middle", ShapeKind.Rectangle, Vector2.Zero, new Vector2(FieldWidth, LineWidth), Color.White.WithAlpha(0.7f), 2);
+        Shape(field, "Middle", ShapeKind.Rectangle, Vector2.Zero, new Vector2(LineLength, LineWidth), Color.White.WithAlpha(0.7f), 2);
         // The marker wins for blue at blue's line above the middle, for red at red's line below it.
-        Shape(field, "BlueLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[0]), new Vector2(FieldWidth, LineWidth), Color.Blue, 2);
-        Shape(field, "RedLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[1]), new Vector2(FieldWidth, LineWidth), Color.Red, 2);
+        Shape(field, "BlueLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[0]), new Vector2(LineLength, LineWidth), Color.Blue, 2);
+        Shape(field, "RedLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[1]), new Vector2(LineLength, LineWidth), Color.Red, 2);
     }
 
     /// <summary>A side's pullers: bodies, heads and hands ride the rope; each foot stands on its own spot on the field.

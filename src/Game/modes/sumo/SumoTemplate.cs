@@ -35,14 +35,14 @@ public static class SumoTemplate
     ];
 
     /// <summary>The pad each side taps, shared with the other tapping duel.</summary>
-    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(760f, 260f), EdgeGap: 110f, Corner: 70f, Lip: 16f,
+    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(580f, 260f), EdgeGap: 110f, Corner: 70f, Lip: 16f,
         Label: "TAP!", LabelSize: 130f, PressedScale: 0.92f, PressSeconds: 0.06f, Ink: Color.White);
 
     /// <summary>Each side's keys, shared with the other tapping duel.</summary>
     public const string RedKeys = "TAP  or  SPACE";
     public const string BlueKeys = "TAP  or  ENTER";
 
-    private const float ViewSize = 9.6f;
+    // The camera fits the platform into the middle of the free area; each side's ground fills its half of the view.
     private static readonly Color Night = new(18, 18, 28);
     private static readonly Color RedGround = new(60, 16, 30);
     private static readonly Color BlueGround = new(12, 30, 62);
@@ -79,8 +79,9 @@ public static class SumoTemplate
 
     private static void Build(SceneObject root)
     {
-        Camera.Create2D(ViewSize, Night, root.Transform);
-        BuildArena(root);
+        var camera = Camera.Create2D(1f, Night, root.Transform);
+        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, PlatformSize), centred: true);
+        BuildArena(root, camera.OrthographicSize);
         var red = BuildWrestler(root, RedWrestler, -StartY, Color.Red, facingUp: true);
         var blue = BuildWrestler(root, BlueWrestler, StartY, Color.Blue, facingUp: false);
 
@@ -98,11 +99,11 @@ public static class SumoTemplate
         root.AddComponent(new SumoController { SumoPlayer2 = bluePlayer, SumoCom = com, PlayerTouch = bluePad.SceneObject });
     }
 
-    private static void BuildArena(SceneObject root)
+    private static void BuildArena(SceneObject root, float viewSize)
     {
         var arena = new SceneObject("Arena", root.Transform);
-        Shape(arena, "RedGround", ShapeKind.Rectangle, new Vector2(0f, -ViewSize / 2f), new Vector2(2f * ViewSize, ViewSize), RedGround, 0);
-        Shape(arena, "BlueGround", ShapeKind.Rectangle, new Vector2(0f, ViewSize / 2f), new Vector2(2f * ViewSize, ViewSize), BlueGround, 0);
+        Shape(arena, "RedGround", ShapeKind.Rectangle, new Vector2(0f, -viewSize / 2f), new Vector2(2f * viewSize, viewSize), RedGround, 0);
+        Shape(arena, "BlueGround", ShapeKind.Rectangle, new Vector2(0f, viewSize / 2f), new Vector2(2f * viewSize, viewSize), BlueGround, 0);
         Shape(arena, "Platform", ShapeKind.RoundedRectangle, Vector2.Zero, PlatformSize, Platform, 1).CornerRadius = 0.6f;
         Shape(arena, "Clay", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * RingRadius), Clay, 2);
         Shape(arena, "Straw", ShapeKind.Ring, Vector2.Zero, new Vector2(2f * RingRadius), Straw, 3).Thickness = StrawWidth;

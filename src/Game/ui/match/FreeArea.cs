@@ -35,6 +35,17 @@ public static class FreeArea
     /// <summary>The free area of the mode being played (its catalogue record's layout).</summary>
     public static Rect Current => For(VyxManager.Instance.currentMode?.layout ?? InGameLayout.Center);
 
+    /// <summary>
+    /// The largest part of <paramref name="area"/> centred on the canvas's centre, for a mode whose blue half is its
+    /// red half turned half a turn: what lies in it on one side lies in it on the other too.
+    /// </summary>
+    public static Rect Centred(Rect area)
+    {
+        var c = new Vector2(Screen.Width, Screen.Height) / 2f;
+        var half = Vector2.Min(c - area.Min, area.Max - c);
+        return Rect.FromCenter(c, 2f * half);
+    }
+
     /// <summary>What an orthographic camera shows of the current free area, in world units.</summary>
     public static Rect WorldRect(Camera camera)
     {
@@ -46,12 +57,12 @@ public static class FreeArea
 
     /// <summary>
     /// Sizes and moves an orthographic camera (unturned, full-screen) so that the world rectangle
-    /// <paramref name="field"/> sits in the middle of the current free area, as large as fits within
-    /// <paramref name="fill"/> of its width and its height.
+    /// <paramref name="field"/> sits in the middle of the current free area (its <see cref="Centred"/> part when
+    /// <paramref name="centred"/>), as large as fits within <paramref name="fill"/> of its width and its height.
     /// </summary>
-    public static void Fit(Camera camera, Rect field, float fill = 1f)
+    public static void Fit(Camera camera, Rect field, float fill = 1f, bool centred = false)
     {
-        var area = Current;
+        var area = centred ? Centred(Current) : Current;
         float pixelsPerUnit = fill * Math.Min(area.Width / field.Width, area.Height / field.Height);
         camera.OrthographicSize = Screen.Height / (2f * pixelsPerUnit);
         var shift = (area.Center - new Vector2(Screen.Width, Screen.Height) / 2f) / pixelsPerUnit;
