@@ -35,7 +35,7 @@ public static class SumoTemplate
     ];
 
     /// <summary>The pad each side taps, shared with the other tapping duel.</summary>
-    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(580f, 260f), EdgeGap: 110f, Corner: 70f, Lip: 16f,
+    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(580f, 260f), EdgeGap: 130f, Corner: 70f, Lip: 16f,
         Label: "TAP!", LabelSize: 130f, PressedScale: 0.92f, PressSeconds: 0.06f, Ink: Color.White);
 
     /// <summary>Each side's keys, shared with the other tapping duel.</summary>
