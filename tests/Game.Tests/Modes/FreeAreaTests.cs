@@ -52,6 +52,8 @@ public sealed class FreeAreaTests
         var look = run.Manager.modeGameObj!.GetComponentsInChildren<Renderer>().First(r => r.Name == table);
         var xs = Corners(look).Select(c => Camera.Main!.WorldToScreen(c).X).ToList();
         Assert.InRange((xs.Max() - xs.Min()) / FreeArea.Current.Width, 0.85f, 0.9f);
+        if (mode == "Billiards")
+            Assert.Equal(2f * BilliardsTemplate.TableHalfWithPockets.X / BilliardsTemplate.TableFill, FreeArea.WorldRect(Camera.Main!).Width, 2);
     }
 
     private static List<string> Outside(ShellRun run, string[] backdrops)
