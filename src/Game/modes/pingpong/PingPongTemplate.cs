@@ -15,9 +15,10 @@ public static class PingPongTemplate
     private const int TouchLayer = 3;
     private const int PlayLayer = 8;
 
-    // Camera straight above the table, screen up towards blue's end, placed so that the table fills this much of the
-    // width of the shell's free area with the net across the area's middle; a narrow view from high up keeps the
-    // bats, which play 4 units above the table, nearly the size they are at its height.
+    // Camera straight above the net, screen up towards blue's end.
+    // It sits a little off the net, so that the table fills this much of the width of the shell's free area with
+    // the net across the area's middle; a narrow view from high up keeps the bats, which play 4 units above the
+    // table, nearly the size they are at its height.
     private const float FieldOfView = 28f;
     private const float TableFill = 0.88f;
     private static readonly Color Background = new(14, 20, 34);
@@ -113,6 +114,7 @@ public static class PingPongTemplate
         BuildTable(root);
         var ball = BuildBall(root, sound);
         var (redArea, blueArea) = BuildTouchAreas(root);
+        SplitAtNet(redArea, blueArea);
 
         var red = Bat(root, "Player1", RedBatAt, Color.Red, -1f);
         Human(red, Side.Red, 1f, camera, redArea, ball, sound);
@@ -148,6 +150,14 @@ public static class PingPongTemplate
         camera.LightDirection = LightDirection;
         camera.AmbientColor = Ambient;
         return camera;
+    }
+
+    /// <summary>Each side's touch area reaches the net, which lies across the middle of the free area.</summary>
+    private static void SplitAtNet(TouchArea red, TouchArea blue)
+    {
+        float net = FreeArea.Current.Center.Y / Screen.Height;
+        red.GetComponent<UIRect>()!.AnchorMax = new Vector2(1f, net);
+        blue.GetComponent<UIRect>()!.AnchorMin = new Vector2(0f, net);
     }
 
     private static void BuildTable(SceneObject root)
@@ -219,9 +229,7 @@ public static class PingPongTemplate
     {
         var canvas = new SceneObject("Canvas", root.Transform);
         canvas.AddComponent<Canvas>();
-        // Each side's area reaches the net, which lies across the middle of the free area.
-        float net = FreeArea.Current.Center.Y / Screen.Height;
-        return (Area(canvas, "Touch Red", Vector2.Zero, new Vector2(1f, net)), Area(canvas, "Touch Blue", new Vector2(0f, net), Vector2.One));
+        return (Area(canvas, "Touch Red", Vector2.Zero, new Vector2(1f, 0.5f)), Area(canvas, "Touch Blue", new Vector2(0f, 0.5f), Vector2.One));
     }
 
     private static TouchArea Area(SceneObject canvas, string name, Vector2 min, Vector2 max)

@@ -55,6 +55,9 @@ public static class PullTheRopeTemplate
 
     public static readonly TapPadLook Pad = SumoTemplate.Pad with { Label = "PULL!" };
 
+    /// <summary>The pad, narrowed to the middle of the free area and lifted clear of the strip.</summary>
+    private static readonly TapPadLook FreePad = Pad with { Size = new Vector2(580f, 260f), EdgeGap = 130f };
+
     private static void Build(SceneObject root)
     {
         Camera.Create2D(ViewSize, Grass, root.Transform);
@@ -78,8 +81,8 @@ public static class PullTheRopeTemplate
         var com = bluePlayer.SceneObject.AddComponent(new PullTheRopeCom { Effect = bluePlayer.Effect });
 
         var canvas = TapCanvas.Create(root);
-        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, Pad).Pressed += _ => redPlayer.PointDown();
-        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
+        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, FreePad).Pressed += _ => redPlayer.PointDown();
+        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, FreePad);
         bluePad.Pressed += _ => bluePlayer.PointDown();
 
         ModeSounds.Attach(root, SumoTemplate.TapSounds);

@@ -35,7 +35,7 @@ public static class SumoTemplate
     ];
 
     /// <summary>The pad each side taps, shared with the other tapping duel.</summary>
-    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(580f, 260f), EdgeGap: 130f, Corner: 70f, Lip: 16f,
+    public static readonly TapPadLook Pad = new(Reach: 700f, Size: new Vector2(760f, 260f), EdgeGap: 110f, Corner: 70f, Lip: 16f,
         Label: "TAP!", LabelSize: 130f, PressedScale: 0.92f, PressSeconds: 0.06f, Ink: Color.White);
 
     /// <summary>Each side's keys, shared with the other tapping duel.</summary>
@@ -77,6 +77,9 @@ public static class SumoTemplate
     };
     private static readonly Vector2 DustAt = new(0f, 0.95f);
 
+    /// <summary>The pad, narrowed to the middle of the free area and lifted clear of the strip.</summary>
+    private static readonly TapPadLook FreePad = Pad with { Size = new Vector2(580f, 260f), EdgeGap = 130f };
+
     private static void Build(SceneObject root)
     {
         var camera = Camera.Create2D(1f, Night, root.Transform);
@@ -90,8 +93,8 @@ public static class SumoTemplate
         var com = blue.AddComponent(new SumoCom { SumoMovingPart = blue.GetComponent<SumoMovingPart>(), Effect = blue.GetComponentInChildren<ParticleBurst>() });
 
         var canvas = TapCanvas.Create(root);
-        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, Pad).Released += _ => redPlayer.PointUp();
-        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
+        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, FreePad).Released += _ => redPlayer.PointUp();
+        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, FreePad);
         bluePad.Released += _ => bluePlayer.PointUp();
 
         ModeSounds.Attach(root, TapSounds);
