@@ -9,6 +9,11 @@ public sealed class Routine
     internal WaitKind Kind;
     internal double ResumeAt;
     internal int ResumeFrame;
+
+    /// <summary>When the seconds wait that just ended was due (on its own clock, game or real), so that the next
+    /// seconds wait on that clock starts from there and the time the last one overshot is not lost.</summary>
+    internal double? CarriedDue;
+    internal WaitKind CarriedKind;
     internal Func<bool>? Condition;
     internal Routine? Awaited;
 
@@ -84,6 +89,11 @@ public sealed class RoutineRunner
             if (r.IsDone) continue;
             if (endOfFrame != (r.Kind == Routine.WaitKind.EndOfFrame)) continue;
             if (!Ready(r)) continue;
+            if (r.Kind is Routine.WaitKind.GameSeconds or Routine.WaitKind.RealSeconds)
+            {
+                r.CarriedDue = r.ResumeAt;
+                r.CarriedKind = r.Kind;
+            }
             Advance(r);
         }
     }
@@ -127,6 +137,8 @@ public sealed class RoutineRunner
                 continue;
             }
             int next = clock.FrameCount + 1;
+            double? carried = r.CarriedDue;
+            if (top.Current is not IEnumerator) r.CarriedDue = null;
             switch (top.Current)
             {
                 case null:
@@ -140,10 +152,22 @@ public sealed class RoutineRunner
                     r.ResumeFrame = clock.PastDrawing ? next : clock.FrameCount;
                     return;
                 case Wait.SecondsWait s:
+                {
+                    // Back-to-back waits add up to their total: each one counts from when the previous one was due,
+                    // not from the frame that noticed it, and one already over by then resumes at once.
                     r.Kind = s.Real ? Routine.WaitKind.RealSeconds : Routine.WaitKind.GameSeconds;
-                    r.ResumeAt = (s.Real ? clock.RealTime : clock.GameTime) + s.Duration;
+                    double now = s.Real ? clock.RealTime : clock.GameTime;
+                    bool chained = carried is not null && r.CarriedKind == r.Kind;
+                    r.ResumeAt = (chained ? carried!.Value : now) + s.Duration;
                     r.ResumeFrame = next;
+                    if (chained && s.Duration > 0 && now + 1e-9 >= r.ResumeAt)
+                    {
+                        r.CarriedDue = r.ResumeAt;
+                        r.CarriedKind = r.Kind;
+                        continue;
+                    }
                     return;
+                }
                 case Wait.UntilWait u:
                     r.Kind = Routine.WaitKind.Until;
                     r.Condition = u.Condition;

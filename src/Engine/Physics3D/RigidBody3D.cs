@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Vyx.Engine;
 
@@ -55,7 +56,11 @@ public sealed class RigidBody3D : Component
         set
         {
             _useGravity = value;
-            if (Live is { } body) body.AffectedByGravity = value;
+            if (Live is not { } body) return;
+            body.AffectedByGravity = value;
+            // The engine prepares each step's velocity change at the end of the step before; a body let go of
+            // gravity must not take that last pull with it (our pushes are impulses, so nothing else is in it).
+            if (!value) body.Data.DeltaVelocity = JVector.Zero;
         }
     }
 

@@ -143,4 +143,54 @@ public sealed class RoutineTests
         t.Frames(30);
         Assert.True(doomed.IsDestroyed);
     }
+
+    private static IEnumerator Repeat(Host h, int times, Func<Wait> wait)
+    {
+        for (int i = 0; i < times; i++) yield return wait();
+        h.Marks.Add($"done@{Time.FrameCount}");
+    }
+
+    // At 60 frames a second: waits longer than a frame, shorter than a frame, real-time ones and a time scale.
+    [Theory]
+    [InlineData(0.02f, false, 1f, 48)]
+    [InlineData(0.005f, false, 1f, 12)]
+    [InlineData(0.02f, true, 1f, 48)]
+    [InlineData(0.02f, false, 1.5f, 32)]
+    public void Back_to_back_seconds_waits_add_up_to_their_total(float step, bool real, float scale, int frames)
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        Time.TimeScale = scale;
+        h.StartRoutine(Repeat(h, 40, () => real ? Wait.RealSeconds(step) : Wait.Seconds(step)));
+        t.Frames(frames - 1);
+        Assert.Empty(h.Marks);
+        t.Frames(1);
+        Assert.Equal(new[] { $"done@{frames}" }, h.Marks);
+    }
+
+    [Fact]
+    public void A_seconds_wait_after_another_kind_of_wait_counts_from_now()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        bool go = false;
+        h.StartRoutine(Chain(h, () => go));
+        t.Frames(30);
+        go = true;
+        t.Frames(40);
+        // 0.5 s, then the condition at frame 31, then a full 0.5 s more; a zero wait still waits one frame.
+        Assert.Equal(new[] { "first@30", "until@31", "second@61", "zero@62" }, h.Marks);
+    }
+
+    private static IEnumerator Chain(Host h, Func<bool> go)
+    {
+        yield return Wait.Seconds(0.5f);
+        h.Marks.Add($"first@{Time.FrameCount}");
+        yield return Wait.Until(go);
+        h.Marks.Add($"until@{Time.FrameCount}");
+        yield return Wait.Seconds(0.5f);
+        h.Marks.Add($"second@{Time.FrameCount}");
+        yield return Wait.Seconds(0f);
+        h.Marks.Add($"zero@{Time.FrameCount}");
+    }
 }

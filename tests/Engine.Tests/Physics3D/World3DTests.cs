@@ -22,6 +22,22 @@ public sealed class World3DTests
         Assert.Equal(new Vector3(0, -9.81f, 0), Physics3D.Gravity);
     }
 
+    [Fact]
+    public void A_falling_body_stopped_with_gravity_off_hangs_still_from_the_next_step()
+    {
+        using var t = new TestLoop();
+        var ball = Scene3D.Ball("Ball", new Vector3(0, 50, 0)).GetComponent<RigidBody3D>()!;
+        Physics3D.Gravity = new Vector3(0, -39.24f, 0);
+        t.Seconds(0.2f);
+        ball.Transform.Position = new Vector3(0, 10, 0);
+        ball.Velocity = Vector3.Zero;
+        ball.UseGravity = false;
+        t.Seconds(3f);
+        Assert.Equal(Vector3.Zero, ball.Velocity);
+        Assert.Equal(new Vector3(0, 10, 0), ball.Transform.Position);
+        Physics3D.ResetGravity();
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2f)] // 4 / mass 2
     [InlineData(ForceMode.Force, 0.04f)] // 4 x 0.02 s / mass 2

@@ -13,8 +13,7 @@ public static class AirHockeyTemplate
 {
     public const string ModeName = "Air Hockey";
 
-    // The view and the table, in world units; y = 0 is the centre line.
-    private const float ViewSize = 11f;
+    // The table, in world units; y = 0 is the centre line. The camera fits it, goal pockets and all, into the free area.
     public const float HalfWidth = 5.6f, HalfHeight = 9.6f;
     private const float WallThickness = 1f;
     public const float MouthWidth = 4.4f;
@@ -74,7 +73,8 @@ public static class AirHockeyTemplate
 
     private static void Build(SceneObject root)
     {
-        Camera.Create2D(ViewSize, Background, root.Transform);
+        var outline = new Vector2(HalfWidth + WallThickness, HalfHeight + PocketDepth + PocketWall);
+        FreeArea.Fit(Camera.Create2D(1f, Background, root.Transform), Rect.FromCenter(Vector2.Zero, 2f * outline));
         ModeSounds.Attach(root, HitSounds);
         BuildSurface(root);
         BuildWalls(root);

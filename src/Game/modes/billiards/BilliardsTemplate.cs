@@ -9,11 +9,9 @@ namespace Vyx;
 /// </summary>
 public static class BilliardsTemplate
 {
-    // Camera and turn colours.
-    public const float CameraSize = 22f;
-
-    /// <summary>The camera sits this far left of the table's centre, so the table clears the score column.</summary>
-    public const float CameraShiftX = -0.4f;
+    // Camera and turn colours. The camera fits the table, pockets and all, into the shell's free area, filling this
+    // much of it; its size then is the zoom that a pull widens.
+    public const float TableFill = 0.88f;
     public static readonly Color RedBackdrop = new(84, 16, 24);
     public static readonly Color BlueBackdrop = new(8, 40, 86);
 
@@ -32,6 +30,9 @@ public static class BilliardsTemplate
     public const float CornerPocketLook = 1.0f;
     public const float SidePocketLook = 0.8f;
     public const int PocketLayer = 9;
+
+    /// <summary>Half the table's outline: the rail, and the corner pockets' looks that stand out of it.</summary>
+    public static Vector2 TableHalfWithPockets => FieldHalf + new Vector2(CornerHoleInset + CornerPocketLook);
     public const float SpotY = 6.2f;
 
     public static readonly Color Rail = new(96, 56, 32);
@@ -98,8 +99,8 @@ public static class BilliardsTemplate
 
     private static void Build(SceneObject root)
     {
-        var camera = Camera.Create2D(CameraSize, RedBackdrop, root.Transform);
-        camera.Transform.LocalPosition += new Vector3(CameraShiftX, 0f, 0f);
+        var camera = Camera.Create2D(1f, RedBackdrop, root.Transform);
+        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, 2f * TableHalfWithPockets), TableFill);
         camera.SceneObject.AddComponent(new ChangeTurnCamera
         {
             Colors = new Gradient((0f, RedBackdrop), (1f, BlueBackdrop)), mainCamera = camera,
@@ -151,7 +152,7 @@ public static class BilliardsTemplate
         var ball = cue.AddComponent(new PlayerBallBida
         {
             Mode7Camera = camera, Speed = ShotSpeed, DefaultTransform = spot, Circle = marker, TouchReach = TouchReach,
-            BaseZoom = CameraSize, SettleTimeout = SettleTimeout, TableHalf = FieldHalf, BallRadius = BallRadius,
+            BaseZoom = camera.OrthographicSize, SettleTimeout = SettleTimeout, TableHalf = FieldHalf, BallRadius = BallRadius,
         });
         var keys = cue.AddComponent(new CueKeys { Cue = ball });
 

@@ -19,6 +19,9 @@ public sealed class BowlingBall : Singleton<BowlingBall>
     /// <summary>Seconds after the release that the rolling sound starts.</summary>
     public float RollSoundDelay;
 
+    /// <summary>How far from the middle the ball may be slid along the foul line: to the walls, never into them.</summary>
+    public float Reach = float.PositiveInfinity;
+
     public int finId = -1;
     public bool isTouch;
     public bool isKick;
@@ -48,7 +51,8 @@ public sealed class BowlingBall : Singleton<BowlingBall>
         foreach (var touch in Input.Touches)
         {
             if (!isTouch) return;
-            Follow(touch, PlayPoint(touch.Position));
+            var point = PlayPoint(touch.Position);
+            Follow(touch, point with { X = Math.Clamp(point.X, -Reach, Reach) });
         }
     }
 

@@ -10,8 +10,8 @@ namespace Vyx;
 /// </summary>
 public sealed class BowlingCameraTurn : Singleton<BowlingCameraTurn>
 {
-    public static readonly Vector3 RedView = new(40f, 0f, 0f);
-    public static readonly Vector3 BlueView = new(40f, 0f, 180f);
+    public static readonly Vector3 RedView = new(50f, 0f, 0f);
+    public static readonly Vector3 BlueView = new(50f, 0f, 180f);
 
     public bool IsRedPlayerThrowBallTurn = true;
     public BowlingInput RedPlayerInput = null!;

@@ -36,8 +36,13 @@ public sealed class BowlingController : Singleton<BowlingController>
     {
         Time.TimeScale = 1f;
         Physics3D.ResetGravity();
-        foreach (var side in new[] { Side.Red, Side.Blue })
-            if (SideControls.IsCursorEnabled(side)) SideControls.DisableCursor(side);
+        HideCursors();
+    }
+
+    private static void HideCursors()
+    {
+        SideControls.DisableCursor(Side.Red);
+        SideControls.DisableCursor(Side.Blue);
     }
 
     protected override void OnStart()
@@ -79,9 +84,13 @@ public sealed class BowlingController : Singleton<BowlingController>
         else bluePlayerScore = AddTo(bluePlayerScore, score, "Blue");
         VyxManager.Instance.SetScoreInModeGame(isRedPlayer ? GamePlayer.P1 : GamePlayer.P2,
             isRedPlayer ? redPlayerScore : bluePlayerScore);
-        if (redPlayerScore >= WinScore) VyxManager.Instance.OnEndModeGame(GamePlayer.P1);
-        else if (bluePlayerScore >= WinScore) VyxManager.Instance.OnEndModeGame(GamePlayer.P2);
-        else BowlingCameraTurn.Instance.ChangeTurn();
+        if (redPlayerScore < WinScore && bluePlayerScore < WinScore)
+        {
+            BowlingCameraTurn.Instance.ChangeTurn();
+            return;
+        }
+        HideCursors();
+        VyxManager.Instance.OnEndModeGame(redPlayerScore >= WinScore ? GamePlayer.P1 : GamePlayer.P2);
     }
 
     private static int AddTo(int total, int score, string side)

@@ -14,9 +14,11 @@ public static class BowlingTemplate
     public static readonly Template Template = new("Bowling", Build);
     public static readonly ModeDeclaration Mode = new(3, Template);
 
-    // View and light.
-    private static readonly Vector3 RigPosition = new(0f, 9.4f, -14.5f);
-    private const float FieldOfView = 42f;
+    // View and light: from high behind the foul line and narrow, so the foul line, the ball and the pins lie in the
+    // middle of the screen, clear of the score column, the exit button and the strip in both sides' views (blue's is
+    // red's turned half a turn about the screen's centre).
+    private static readonly Vector3 RigPosition = new(0f, 32.2f, -25f);
+    private const float FieldOfView = 30f;
     private static readonly Color Background = new(18, 20, 34);
     private static readonly Vector3 LightDirection = new(0.3f, -0.8f, 0.9f);
     private static readonly Color Ambient = new(120, 116, 124);
@@ -95,8 +97,9 @@ public static class BowlingTemplate
         {
             RedPlayerInput = redInput, BluePlayerInput = blueInput, BallRed = ballRed, BallBlue = ballBlue,
         });
-        ball.AddComponent(new BowlingBall { RollSoundDelay = RollSoundDelay });
+        ball.AddComponent(new BowlingBall { RollSoundDelay = RollSoundDelay, Reach = LaneHalfWidth + GutterWidth - BallDiameter / 2f });
         root.AddComponent(new BowlingController { Player2Input = blueInput.SceneObject, ComInput = comInput, Gravity = Gravity });
+        root.AddComponent(LaneGuard([.. pins, ball]));
         ModeSounds.Attach(root, Sounds);
         root.AddComponent(new ControlsHint { p1 = RedHint, p2 = BlueHint });
     }
@@ -137,9 +140,30 @@ public static class BowlingTemplate
             Solid(lane, "Wall", new(side * wallX, LaneTop - GutterDrop + WallHeight / 2f - 0.3f, (LaneStart + PitEnd) / 2f),
                 new(0.2f, WallHeight, PitEnd - LaneStart), WallColor, PinFriction);
         }
-        float pitZ = (LaneEnd + PitEnd) / 2f, pitWidth = 2f * (wallX + 0.1f);
-        Solid(lane, "Pit", new(0f, LaneTop - PitDepth - 0.15f, pitZ), new(pitWidth, 0.3f, PitEnd - LaneEnd), PitColor, 1f);
-        Solid(lane, "Cushion", new(0f, LaneTop - PitDepth + 2f, PitEnd + 0.1f), new(pitWidth, 4f, 0.2f), WallColor, 1f);
+        // The pit: a floor from under the lane's end to the cushion, closed under the lane's end, at the sides from
+        // that floor up to the walls, and at the back.
+        float pitZ = (LaneEnd + PitEnd) / 2f, pitWidth = 2f * (wallX + 0.1f), pitFloor = LaneTop - PitDepth;
+        float wallFoot = LaneTop - GutterDrop - 0.3f, bedFoot = LaneTop - 0.3f;
+        Solid(lane, "Pit", new(0f, pitFloor - 0.15f, pitZ - 0.25f), new(pitWidth, 0.3f, PitEnd - LaneEnd + 0.5f), PitColor, 1f);
+        Solid(lane, "Pit front", new(0f, (pitFloor + bedFoot) / 2f, LaneEnd - 0.1f), new(pitWidth, bedFoot - pitFloor, 0.2f), PitColor, 1f);
+        for (int side = -1; side <= 1; side += 2)
+            Solid(lane, "Pit wall", new(side * wallX, (pitFloor + wallFoot) / 2f, pitZ), new(0.2f, wallFoot - pitFloor, PitEnd - LaneEnd), WallColor, 1f);
+        Solid(lane, "Cushion", new(0f, pitFloor + 2f, PitEnd + 0.1f), new(pitWidth, 4f, 0.2f), WallColor, 1f);
+    }
+
+    /// <summary>The box the ball and pins stay in: from past the walls' and the cushion's outer faces by more than a
+    /// ball's radius, and from under the pit's floor and the lane's start, up to well above anything a pin reaches.</summary>
+    private static BowlingLaneGuard LaneGuard(IEnumerable<SceneObject> pieces)
+    {
+        const float beyond = 0.2f + BallDiameter / 2f + 0.1f, sky = 20f;
+        float outside = LaneHalfWidth + GutterWidth + beyond, pitFloor = LaneTop - PitDepth;
+        return new BowlingLaneGuard
+        {
+            pieces = [.. pieces],
+            min = new(-outside, pitFloor - 0.5f, LaneStart - 1f),
+            max = new(outside, sky, PitEnd + beyond),
+            pitSpot = new(0f, pitFloor + PinRadius + 0.05f, (LaneEnd + PitEnd) / 2f),
+        };
     }
 
     private static List<SceneObject> BuildPins(SceneObject root)

@@ -24,15 +24,8 @@ public sealed class HandSlapController : Component
             HandSlapPlayer2?.SetCom(manager.botState switch { BotState.Hard => 2, BotState.Normal => 1, _ => 0 });
     }
 
-    /// <summary>
-    /// Taps count during the countdown too, so a match can be over before it ends; a countdown that ends after
-    /// the match must not bring it back to play.
-    /// </summary>
-    private static void OnEndCountdown()
-    {
-        var manager = VyxManager.Instance;
-        if (manager.gameState != GameState.END) manager.gameState = GameState.PLAY;
-    }
+    /// <summary>Play, and with it the people's taps, starts when the countdown ends.</summary>
+    private static void OnEndCountdown() => VyxManager.Instance.gameState = GameState.PLAY;
 
     public void UpdateScore(bool isRedHand, int score)
     {

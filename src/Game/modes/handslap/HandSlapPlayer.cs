@@ -62,10 +62,10 @@ public sealed class HandSlapPlayer : Component
         if (SortingGroup is not null) SortingGroup.SortingOrder = value ? 1 : 0;
     }
 
-    /// <summary>A person's tap on this hand's touch area.</summary>
+    /// <summary>A person's tap on this hand's touch area; it counts only in play, as the bot only starts then.</summary>
     public void PointDown()
     {
-        if (isTouch || isCom) return;
+        if (isTouch || isCom || VyxManager.Instance.gameState != GameState.PLAY) return;
         Act();
     }
 

@@ -46,7 +46,7 @@ public static class HandSlapTemplate
     private const float NailFromTip = 0.45f;
     private const float Outline = 0.26f;
 
-    private static readonly Vector2 PillSize = new(620f, 130f);
+    private static readonly Vector2 PillSize = new(560f, 130f);
     private const float PillFromEdge = 300f;
     private const float PillText = 64f;
     private const string PillLabel = "TAP TO SLAP!";

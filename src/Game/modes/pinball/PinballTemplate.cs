@@ -6,8 +6,7 @@ namespace Vyx;
 
 /// <summary>
 /// The pinball table: a long table with red's pair of flippers guarding the bottom end and blue's the top end,
-/// straight side walls pinched by bouncy kickers in the middle (which keeps the ball clear of the score column and
-/// the exit button), aprons that funnel the ball onto the flippers, four bumpers and an extra one in the middle that
+/// straight side walls pinched by bouncy kickers in the middle, aprons that funnel the ball onto the flippers, four bumpers and an extra one in the middle that
 /// waits for the score. Each side holds its half of the screen (or its action key) to raise its flippers; against
 /// the bot, sensing zones in front of blue's flippers fire them. Every scene value lives here.
 /// </summary>
@@ -16,8 +15,7 @@ public static class PinballTemplate
     public static readonly Template Template = new("Pinball", Build);
     public static readonly ModeDeclaration Mode = new(22, Template);
 
-    // Look.
-    private const float ViewSize = 12.8f;
+    // Look. The camera fits the table, aprons and all, into the shell's free area.
     private static readonly Color Background = new(20, 12, 40);
     private static readonly Color TableColor = new(44, 28, 88);
     private static readonly Color WallColor = new(98, 80, 172);
@@ -72,7 +70,8 @@ public static class PinballTemplate
 
     private static void Build(SceneObject root)
     {
-        var camera = Camera.Create2D(ViewSize, Background, root.Transform);
+        var camera = Camera.Create2D(1f, Background, root.Transform);
+        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, 2f * Apron[^1]));
         camera.SceneObject.AddComponent<PinBallCamera>();
         ModeSounds.Attach(root, FireTapSound, KnockSound, BumperSound, WhistleSound);
         root.AddComponent(new ControlsHint { p1 = RedKeys, p2 = BlueKeys });

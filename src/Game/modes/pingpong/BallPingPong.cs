@@ -80,6 +80,9 @@ public sealed class BallPingPong : Component
     public void SetScore(bool toPlayer1)
     {
         isInTable = false;
+        // Out of play, the ball waits where it left for the next serve rather than falling on out of the world.
+        rb.Velocity = Vector3.Zero;
+        rb.UseGravity = false;
         PingPongController.AddScore(toPlayer1);
         isPlayer1Serving = toPlayer1;
         StartAgain(RestartSeconds);

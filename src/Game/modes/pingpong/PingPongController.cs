@@ -62,7 +62,12 @@ public sealed class PingPongController : Component
             Log.Info($"Blue = {player2OrComScore}");
             manager.SetScoreInModeGame(GamePlayer.P2, player2OrComScore);
         }
-        if (player1Score > 10 && player1Score - player2OrComScore >= 2) manager.OnEndModeGame(GamePlayer.P1);
-        else if (player2OrComScore > 10 && player2OrComScore - player1Score >= 2) manager.OnEndModeGame(GamePlayer.P2);
+        var winner = player1Score > 10 && player1Score - player2OrComScore >= 2 ? GamePlayer.P1
+            : player2OrComScore > 10 && player2OrComScore - player1Score >= 2 ? GamePlayer.P2 : GamePlayer.None;
+        if (winner == GamePlayer.None) return;
+        // The bats' cursors go with the match, not a second later with the scene.
+        SideControls.DisableCursor(Side.Red);
+        SideControls.DisableCursor(Side.Blue);
+        manager.OnEndModeGame(winner);
     }
 }

@@ -20,15 +20,18 @@ public static class PingPongTemplate
     public const int TouchRayMask = (1 << 0) | (1 << TouchLayer);
 
     // Camera straight above the net, screen up towards blue's end.
-    private static readonly Vector3 CameraAt = new(0f, 38f, 0f);
-    private const float FieldOfView = 55f;
+    // It sits a little off the net, so that the table fills this much of the width of the shell's free area with
+    // the net across the area's middle; a narrow view from high up keeps the bats, which play 4 units above the
+    // table, nearly the size they are at its height.
+    private const float FieldOfView = 28f;
+    private const float TableFill = 0.88f;
     private static readonly Color Background = new(14, 20, 34);
     private static readonly Vector3 LightDirection = new(0.3f, -1f, 0.25f);
     private static readonly Color Ambient = new(120, 124, 136);
 
-    // Table: top at y = -2, 11 across (x) and 22 long (z).
+    // Table: top at y = -2, 15 across (x) and 22 long (z).
     private const float TableTop = -2f;
-    private static readonly Vector3 TableSize = new(11f, 0.5f, 22f);
+    private static readonly Vector3 TableSize = new(15f, 0.5f, 22f);
     private const float LineWidth = 0.16f;
     private static readonly Color TableColor = new(22, 92, 140);
     private static readonly Color LineColor = new(235, 240, 245);
@@ -37,7 +40,7 @@ public static class PingPongTemplate
     private static readonly Color FloorColor = new(30, 40, 62);
 
     // Net: a low wall across the middle, and a tall trigger in its plane that counts crossings.
-    private static readonly Vector3 NetSize = new(12.4f, 0.7f, 0.4f);
+    private static readonly Vector3 NetSize = new(TableSize.X + 1.4f, 0.7f, 0.4f);
     private const float NetBounce = 0.6f;
     private static readonly Color NetColor = new(225, 228, 236);
     private static readonly Color PostColor = new(60, 66, 80);
@@ -49,8 +52,8 @@ public static class PingPongTemplate
     private static readonly Vector3 TouchPlaneSize = new(34f, 0.1f, 26f);
 
     // Bats: a disc with a handle towards its player; the trigger is tall so a ball at any height is met.
-    private static readonly Vector3 RedBatAt = new(0f, BatHeight, -15f);
-    private static readonly Vector3 BlueBatAt = new(0f, BatHeight, 15f);
+    private static readonly Vector3 RedBatAt = new(0f, BatHeight, -12.5f);
+    private static readonly Vector3 BlueBatAt = new(0f, BatHeight, 12.5f);
     private static readonly Vector3 BatTrigger = new(3.2f, 8f, 2.4f);
     private static readonly Vector3 BatFace = new(2.6f, 0.12f, 2.6f);
     private static readonly Vector3 BatRim = new(2.9f, 0.08f, 2.9f);
@@ -116,6 +119,7 @@ public static class PingPongTemplate
         BuildTable(root);
         var ball = BuildBall(root, sound);
         var (redArea, blueArea) = BuildTouchAreas(root);
+        SplitAtNet(redArea, blueArea);
 
         var red = Bat(root, "Player1", RedBatAt, Color.Red, -1f);
         Human(red, Side.Red, 1f, camera, redArea, ball, sound);
@@ -137,9 +141,13 @@ public static class PingPongTemplate
 
     private static Camera BuildCamera(SceneObject root)
     {
+        var area = FreeArea.Current;
+        float pixelsPerUnit = TableFill * area.Width / TableSize.X;
+        float height = Screen.Height / (2f * pixelsPerUnit * MathF.Tan(FieldOfView / 2f * MathX.Deg2Rad));
+        var over = new Vector3(Screen.Width / 2f - area.Center.X, 0f, Screen.Height / 2f - area.Center.Y) / pixelsPerUnit;
         var obj = new SceneObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
-        obj.Transform.Position = CameraAt;
-        obj.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+        obj.Transform.Position = over with { Y = TableTop + height };
+        obj.Transform.LookAt(over, Vector3.UnitZ);
         var camera = obj.AddComponent<Camera>();
         camera.Orthographic = false;
         camera.FieldOfView = FieldOfView;
@@ -147,6 +155,14 @@ public static class PingPongTemplate
         camera.LightDirection = LightDirection;
         camera.AmbientColor = Ambient;
         return camera;
+    }
+
+    /// <summary>Each side's touch area reaches the net, which lies across the middle of the free area.</summary>
+    private static void SplitAtNet(TouchArea red, TouchArea blue)
+    {
+        float net = FreeArea.Current.Center.Y / Screen.Height;
+        red.GetComponent<UIRect>()!.AnchorMax = new Vector2(1f, net);
+        blue.GetComponent<UIRect>()!.AnchorMin = new Vector2(0f, net);
     }
 
     private static void BuildTable(SceneObject root)

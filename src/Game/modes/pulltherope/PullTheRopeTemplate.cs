@@ -26,9 +26,12 @@ public static class PullTheRopeTemplate
     private static readonly Color GrassStripe = new(60, 128, 72);
     private const float StripeHeight = 1.6f;
     private static readonly Color Mud = new(112, 80, 46);
-    private static readonly Vector2 MudSize = new(10.8f, 0.9f);
+    private static readonly Vector2 MudSize = new(5.6f, 0.9f);
     private const float LineWidth = 0.14f;
     private const float FieldWidth = 10.8f;
+
+    /// <summary>The middle and winning lines run across the middle of the free area only, clear of the display.</summary>
+    private const float LineLength = 5.6f;
 
     private static readonly Color RopeColor = new(214, 172, 104);
     private static readonly Color RopeTwist = new(164, 122, 64);
@@ -53,6 +56,9 @@ public static class PullTheRopeTemplate
 
     public static readonly TapPadLook Pad = TapDuelScene.Pad with { Label = "PULL!" };
 
+    /// <summary>The pad, narrowed to the middle of the free area and lifted clear of the strip.</summary>
+    private static readonly TapPadLook FreePad = Pad with { Size = new Vector2(580f, 260f), EdgeGap = 130f };
+
     private static void Build(SceneObject root)
     {
         Camera.Create2D(ViewSize, Grass, root.Transform);
@@ -76,8 +82,8 @@ public static class PullTheRopeTemplate
         var com = bluePlayer.SceneObject.AddComponent(new PullTheRopeCom { Effect = bluePlayer.Effect });
 
         var canvas = TapCanvas.Create(root);
-        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, Pad).Pressed += _ => redPlayer.PointDown();
-        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
+        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, FreePad).Pressed += _ => redPlayer.PointDown();
+        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, FreePad);
         bluePad.Pressed += _ => bluePlayer.PointDown();
 
         ModeSounds.Attach(root, TapDuelScene.TapSounds);
@@ -91,10 +97,10 @@ public static class PullTheRopeTemplate
         for (float y = -ViewSize; y < ViewSize; y += 2f * StripeHeight)
             Shape(field, "Stripe", ShapeKind.Rectangle, new Vector2(0f, y + StripeHeight / 2f), new Vector2(FieldWidth, StripeHeight), GrassStripe, 0);
         Shape(field, "Mud", ShapeKind.RoundedRectangle, Vector2.Zero, MudSize, Mud, 1).CornerRadius = 0.3f;
-        Shape(field, "Middle", ShapeKind.Rectangle, Vector2.Zero, new Vector2(FieldWidth, LineWidth), Color.White.WithAlpha(0.7f), 2);
+        Shape(field, "Middle", ShapeKind.Rectangle, Vector2.Zero, new Vector2(LineLength, LineWidth), Color.White.WithAlpha(0.7f), 2);
         // The marker wins for blue at blue's line above the middle, for red at red's line below it.
-        Shape(field, "BlueLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[0]), new Vector2(FieldWidth, LineWidth), Color.Blue, 2);
-        Shape(field, "RedLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[1]), new Vector2(FieldWidth, LineWidth), Color.Red, 2);
+        Shape(field, "BlueLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[0]), new Vector2(LineLength, LineWidth), Color.Blue, 2);
+        Shape(field, "RedLine", ShapeKind.Rectangle, new Vector2(0f, Ranges[1]), new Vector2(LineLength, LineWidth), Color.Red, 2);
     }
 
     /// <summary>A side's pullers: bodies, heads and hands ride the rope; each foot stands on its own spot on the field.

@@ -24,7 +24,8 @@ public static class SpinWarTemplate
     // View: an orthographic camera looking down at the stage from red's side.
     private const float CameraPitch = 58f;
     private const float CameraDistance = 20f;
-    private const float OrthographicSize = 6.6f;
+    /// <summary>The stage's rim, and this much around it, spans the width of the middle of the free area.</summary>
+    private const float StageMargin = 0.3f;
     private static readonly Vector3 LightDirection = new(0.3f, -1f, 0.45f);
     private static readonly Color Ambient = new(120, 115, 135);
     private static readonly Color Background = new(26, 14, 44);
@@ -74,7 +75,7 @@ public static class SpinWarTemplate
     private static readonly Color SparkEnd = new(255, 120, 20, 0);
 
     // Joysticks, in canvas pixels from their edge.
-    private const float StickFromEdge = 300f;
+    private const float StickFromEdge = FreeArea.StripBand + 230f;
     private const float StickSize = 420f;
 
     private static readonly SoundRecipe Clang = new()
@@ -122,6 +123,8 @@ public static class SpinWarTemplate
     private static void BuildCameras(SceneObject root)
     {
         var forward = new Vector3(0f, -MathF.Sin(CameraPitch * MathX.Deg2Rad), MathF.Cos(CameraPitch * MathX.Deg2Rad));
+        float pixelsPerUnit = FreeArea.Centred(FreeArea.Current).Width / (2f * (RimRadius + StageMargin));
+        float size = Screen.Height / (2f * pixelsPerUnit);
         View(root, "Main Camera", StageLayer, 0f, true).SceneObject.Tag = Camera.MainCameraTag;
         View(root, "Tops Camera", TopsLayer, 1f, false);
 
@@ -132,7 +135,7 @@ public static class SpinWarTemplate
             obj.Transform.LookAt(Vector3.Zero);
             return obj.AddComponent(new Camera
             {
-                Orthographic = true, OrthographicSize = OrthographicSize, BackgroundColor = Background,
+                Orthographic = true, OrthographicSize = size, BackgroundColor = Background,
                 ClearsBackground = clears, Depth = depth, CullingMask = 1 << layer, LightDirection = LightDirection,
                 AmbientColor = Ambient, FarClip = CameraDistance * 3f,
             });

@@ -19,7 +19,7 @@ public static class SumoTemplate
     public static readonly Template Template = new("Sumo", Build);
     public static readonly ModeDeclaration Mode = new(7, Template);
 
-    private const float ViewSize = 9.6f;
+    // The camera fits the platform into the middle of the free area; each side's ground fills its half of the view.
     private static readonly Color Night = new(18, 18, 28);
     private static readonly Color RedGround = new(60, 16, 30);
     private static readonly Color BlueGround = new(12, 30, 62);
@@ -54,10 +54,14 @@ public static class SumoTemplate
     };
     private static readonly Vector2 DustAt = new(0f, 0.95f);
 
+    /// <summary>The pad, narrowed to the middle of the free area and lifted clear of the strip.</summary>
+    private static readonly TapPadLook FreePad = Pad with { Size = new Vector2(580f, 260f), EdgeGap = 130f };
+
     private static void Build(SceneObject root)
     {
-        Camera.Create2D(ViewSize, Night, root.Transform);
-        BuildArena(root);
+        var camera = Camera.Create2D(1f, Night, root.Transform);
+        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, PlatformSize), centred: true);
+        BuildArena(root, camera.OrthographicSize);
         var red = BuildWrestler(root, RedWrestler, -StartY, Color.Red, facingUp: true);
         var blue = BuildWrestler(root, BlueWrestler, StartY, Color.Blue, facingUp: false);
 
@@ -66,8 +70,8 @@ public static class SumoTemplate
         var com = blue.AddComponent(new SumoCom { SumoMovingPart = blue.GetComponent<SumoMovingPart>(), Effect = blue.GetComponentInChildren<ParticleBurst>() });
 
         var canvas = TapCanvas.Create(root);
-        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, Pad).Released += _ => redPlayer.PointUp();
-        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, Pad);
+        TapPad.Build(canvas, RedPad, Side.Red, Color.Red, FreePad).Released += _ => redPlayer.PointUp();
+        var bluePad = TapPad.Build(canvas, BluePad, Side.Blue, Color.Blue, FreePad);
         bluePad.Released += _ => bluePlayer.PointUp();
 
         ModeSounds.Attach(root, TapSounds);
@@ -75,11 +79,11 @@ public static class SumoTemplate
         root.AddComponent(new SumoController { SumoPlayer2 = bluePlayer, SumoCom = com, PlayerTouch = bluePad.SceneObject });
     }
 
-    private static void BuildArena(SceneObject root)
+    private static void BuildArena(SceneObject root, float viewSize)
     {
         var arena = new SceneObject("Arena", root.Transform);
-        Shape(arena, "RedGround", ShapeKind.Rectangle, new Vector2(0f, -ViewSize / 2f), new Vector2(2f * ViewSize, ViewSize), RedGround, 0);
-        Shape(arena, "BlueGround", ShapeKind.Rectangle, new Vector2(0f, ViewSize / 2f), new Vector2(2f * ViewSize, ViewSize), BlueGround, 0);
+        Shape(arena, "RedGround", ShapeKind.Rectangle, new Vector2(0f, -viewSize / 2f), new Vector2(2f * viewSize, viewSize), RedGround, 0);
+        Shape(arena, "BlueGround", ShapeKind.Rectangle, new Vector2(0f, viewSize / 2f), new Vector2(2f * viewSize, viewSize), BlueGround, 0);
         Shape(arena, "Platform", ShapeKind.RoundedRectangle, Vector2.Zero, PlatformSize, Platform, 1).CornerRadius = 0.6f;
         Shape(arena, "Clay", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * RingRadius), Clay, 2);
         Shape(arena, "Straw", ShapeKind.Ring, Vector2.Zero, new Vector2(2f * RingRadius), Straw, 3).Thickness = StrawWidth;

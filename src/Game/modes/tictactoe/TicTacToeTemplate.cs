@@ -25,7 +25,7 @@ public static class TicTacToeTemplate
     private const float NoughtSize = 0.72f;
     private const float NoughtBand = 0.16f;
     private const float PopSeconds = 0.22f;
-    private const float BadgeOffset = 6.4f;
+    private const float BadgeOffset = 6.2f;
     private const float BadgeScale = 1.1f;
 
     private static readonly SoundRecipe Bolla1 = SoundPresets.Pop with { Name = "Bolla1", Frequency = 620f };

@@ -14,6 +14,9 @@ public sealed class InGamePanel : Component
 {
     private const float TurnMarkerSeconds = 0.75f;
 
+    /// <summary>Heights of the score column's and the exit button's centres, as parts of the canvas height.</summary>
+    public const float CenterY = 0.5f, BorderScoreY = 0.2f, BorderExitY = 0.9f;
+
     public UIText? scoreP1, scoreP2;
     public Button? exitBtn;
     public UIRect? scorePanel;
@@ -50,16 +53,16 @@ public sealed class InGamePanel : Component
         switch (layout)
         {
             case InGameLayout.Center:
-                Anchor(scorePanel, new Vector2(0f, 0.5f));
-                Anchor(exit, new Vector2(1f, 0.5f));
+                Anchor(scorePanel, new Vector2(0f, CenterY));
+                Anchor(exit, new Vector2(1f, CenterY));
                 break;
             case InGameLayout.Border:
-                Anchor(scorePanel, new Vector2(0f, 0.2f));
-                Anchor(exit, new Vector2(1f, 0.9f));
+                Anchor(scorePanel, new Vector2(0f, BorderScoreY));
+                Anchor(exit, new Vector2(1f, BorderExitY));
                 break;
             case InGameLayout.Border_HidenScore:
                 scorePanel?.SceneObject.SetActive(false);
-                Anchor(exit, new Vector2(1f, 0.9f));
+                Anchor(exit, new Vector2(1f, BorderExitY));
                 break;
         }
     }

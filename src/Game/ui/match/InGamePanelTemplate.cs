@@ -12,10 +12,17 @@ namespace Vyx;
 public static class InGamePanelTemplate
 {
     private const float EdgeGap = 24f;
-    private static readonly Vector2 ColumnSize = new(200f, 420f);
+    private const float ColumnWidth = 200f;
+    private static readonly Vector2 ColumnSize = new(ColumnWidth, 420f);
+
+    /// <summary>The score column's right edge, from the canvas's left edge.</summary>
+    public const float ColumnRight = EdgeGap + ColumnWidth;
+
+    /// <summary>How far the exit button's left edge lies from the canvas's right edge.</summary>
+    public const float ExitInset = EdgeGap + ExitSize;
     private static readonly Vector2 ChipSize = new(172f, 190f);
     private const float ScoreSize = 96f;
-    private const float ExitSize = 136f;
+    public const float ExitSize = 136f;
     private static readonly Vector2 MarkerSize = new(1080f, 200f);
     private static readonly Vector2 PillSize = new(520f, 110f);
     private const float BarHeight = 18f;

@@ -175,4 +175,24 @@ public sealed class BilliardsRulesTests
         Assert.True(v.X < 0f && Math.Abs(v.Y) < 0.2f * Math.Abs(v.X), $"shot went {v}");
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void A_first_drop_shrinks_away_in_forty_steps_of_a_fiftieth_and_a_later_one_in_a_single_step()
+    {
+        var (run, hand, _) = Table();
+        using var _ = run;
+        var ball = hand.Ball(Ball.BlueBall);
+        var slide = ball.GetComponent<HoleSlide>()!;
+        ball.ComeToTheHole(BottomLeft);
+        float started = Time.Now;
+        while (slide.count > 0 && Time.Now - started < 2f) run.Frames(1);
+        Assert.Equal(Vector3.Zero, ball.Transform.LocalScale);
+        Assert.InRange(Time.Now - started, 0.8f - 0.001f, 0.8f + 1f / 60f + 0.001f);
+
+        ball.Transform.LocalScale = Vector3.One;
+        ball.ComeToTheHole(BottomLeft);
+        run.Seconds(0.05f);
+        Assert.Equal(Vector3.Zero, ball.Transform.LocalScale);
+        Assert.Empty(run.Errors);
+    }
 }

@@ -36,6 +36,27 @@ public sealed class BowlingInputTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_drag_off_the_edge_of_the_screen_stops_the_ball_at_the_wall(float towards)
+    {
+        using var run = new BowlingRun().Started();
+        run.Script.Mouse(Start, down: true);
+        run.Shell.Frames(1);
+        run.Script.Mouse(Start with { X = 540f + towards * 540f }, down: true);
+        run.Shell.Frames(1);
+        run.Script.Mouse(Start with { X = 540f + towards * 560f }, down: true);
+        run.Shell.Frames(1);
+
+        float x = run.Ball.Transform.Position.X;
+        Assert.Equal(run.Ball.Reach, Math.Abs(x), 3);
+        Assert.Equal(Math.Sign(towards), Math.Sign(x));
+        run.Script.Mouse(Start with { X = 540f + towards * 560f }, down: false);
+        run.Shell.Seconds(3f);
+        Assert.Empty(run.Shell.Errors);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_mouse_flick_sends_the_ball_sideways_at_six_times_the_last_move(bool holdsStillFirst)

@@ -28,6 +28,7 @@ public sealed class BowlingMatchTests
         }
 
         var winner = Assert.Single(run.Winners);
+        Assert.False(SideControls.IsCursorEnabled(Side.Red) || SideControls.IsCursorEnabled(Side.Blue), "cursors over the result");
         var (red, blue) = (run.Controller.redPlayerScore, run.Controller.bluePlayerScore);
         Assert.True(winner == GamePlayer.P1 ? red >= 50 && blue < 50 : blue >= 50 && red < 50, $"{winner} {red}:{blue}");
         Assert.Contains((winner, Math.Min(60, Math.Max(red, blue))), run.Shown);

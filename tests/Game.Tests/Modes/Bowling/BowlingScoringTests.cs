@@ -104,4 +104,24 @@ public sealed class BowlingScoringTests
         Assert.Equal([GamePlayer.P2], run.Winners);
         Assert.Equal((GamePlayer.P2, 54), run.Shown.Last());
     }
+
+    [Fact]
+    public void A_pin_flung_out_of_the_lane_is_laid_still_in_the_pit_and_counts_as_down()
+    {
+        using var run = new BowlingRun().Started();
+        var pin = run.Pins.pins[^1];
+        pin.Transform.Position = new Vector3(9f, -4f, 5f);
+        pin.GetComponent<RigidBody3D>()!.Velocity = new Vector3(5f, -10f, 0f);
+        run.Shell.Frames(1);
+
+        var laid = pin.Transform.Position;
+        Assert.InRange(laid.Z, 7.4f, 9.8f);
+        Assert.True(BowlingPlayer.IsDown(pin.Transform.Rotation));
+        Assert.Single(run.Shell.Errors, e => e.Contains("Pin left the lane"));
+        run.Shell.Seconds(2f);
+        Assert.InRange(pin.Transform.Position.Y, laid.Y - 0.3f, laid.Y + 0.3f);
+        run.Pins.CheckScore();
+        Assert.False(pin.ActiveSelf);
+        Assert.Equal(1, run.Pins.countDowPins);
+    }
 }

@@ -84,22 +84,28 @@ public sealed class HandSlapTests
     }
 
     [Fact]
-    public void A_match_won_during_the_countdown_stays_over_when_the_countdown_ends()
+    public void Taps_during_the_countdown_move_no_hand_and_score_nothing()
     {
         using var run = new ShellRun();
         var winners = run.Winners();
-        run.StartMode(Mode, pvp: true);
+        run.StartMode(Mode, pvp: false, BotState.Hard);
         run.Frames(2);
-        for (int i = 0; i < 5; i++)
+        var red = Board.Player1!;
+        var rest = red.Transform.LocalPosition;
+        while (run.Manager.gameState != GameState.PLAY)
         {
             run.PressKey(Key.Space);
-            run.Seconds(0.55f);
+            Assert.False(red.isTouch);
+            Assert.Equal(rest, red.Transform.LocalPosition);
+            run.Seconds(0.3f);
         }
-        Assert.Equal([GamePlayer.P1], winners);
-        run.Seconds(0.4f);
+        Assert.Empty(winners);
+        Assert.Equal((0, 0), (Match.redHandScore, Match.blueHandScore));
 
-        Assert.NotEqual(GameState.PLAY, run.Manager.gameState);
-        Assert.Equal(1, GameDataHandler.Instance.ScoreP1);
+        run.PressKey(Key.Space);
+        Assert.True(red.isTouch);
+        run.Seconds(0.3f);
+        Assert.Equal(1, Match.redHandScore);
         Assert.Empty(run.Errors);
     }
 

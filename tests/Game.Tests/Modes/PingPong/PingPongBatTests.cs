@@ -9,11 +9,11 @@ public sealed class PingPongBatTests
 {
     private const int Finger = 7;
 
-    /// <summary>Puts a finger down on red's bat and drags it up the screen onto the hanging serve.</summary>
+    /// <summary>Puts a finger down behind red's bat and drags it up the screen onto the hanging serve.</summary>
     private static PingPongPlayer DragRedOntoServe(ShellRun run, PingPongScene scene, int restFrames)
     {
         var red = scene.Player("Player1");
-        var from = scene.ScreenOf(red.Transform.Position);
+        var from = scene.ScreenOf(red.Transform.Position + new Vector3(0f, 0f, -2.5f));
         var to = scene.ScreenOf(scene.Ball.Transform.Position + new Vector3(0f, 0f, -2.2f));
         run.Platform.Script.Touch(Finger, from);
         run.Frames(1);

@@ -31,6 +31,7 @@ public sealed class PingPongMatchTests
         }
 
         Assert.Equal([GamePlayer.P1], ends);
+        Assert.False(SideControls.IsCursorEnabled(Side.Red), "red's cursor over the result");
         Assert.Equal(1, GameDataHandler.Instance.ScoreP1);
         run.Seconds(1f);
         run.Frames(2);

@@ -56,19 +56,25 @@ public sealed class PingPongRallyTests
     }
 
     [Fact]
-    public void After_a_point_the_winner_serves_from_its_spot_with_the_ball_hanging()
+    public void After_a_point_the_winner_serves_from_its_spot_with_the_ball_hanging_still_until_hit()
     {
         using var run = PingPongScene.Start(pvp: true);
         var scene = new PingPongScene(run);
-        scene.Ball.SetScore(toPlayer1: false);
-        run.Seconds(4f / 1.5f + 0.1f);
+        scene.StandAside();
+        scene.Throw(new Vector3(0f, 3f, 5f), new Vector3(0f, 2f, -12f));
+        Assert.Equal(GamePlayer.P2, scene.PlayOut());
+        while (!scene.Ball.isInTable) run.Frames(1);
 
-        Assert.True(scene.Ball.isInTable);
         Assert.False(scene.Ball.isPlayer1Side);
         Assert.False(scene.Ball.rb.UseGravity);
-        var at = scene.Ball.Transform.Position;
-        run.Seconds(1f);
-        Assert.Equal(at, scene.Ball.Transform.Position);
-        Assert.Equal(scene.Ball.BallInit2, at);
+        Assert.Equal(scene.Ball.BallInit2, scene.Ball.Transform.Position);
+        int bounces = scene.Ball.BallTouchTable;
+        for (int i = 0; i < 5 * 60; i++)
+        {
+            run.Frames(1);
+            Assert.Equal(scene.Ball.BallInit2, scene.Ball.Transform.Position);
+        }
+        Assert.Equal(bounces, scene.Ball.BallTouchTable);
+        Assert.Empty(run.Errors);
     }
 }
