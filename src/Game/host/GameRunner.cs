@@ -56,6 +56,7 @@ public sealed class GameRunner
         var watch = new Stopwatch();
         bool shotTaken = false;
         var pacer = platform.IsHeadless ? null : new FramePacer(loop);
+        var wall = Stopwatch.StartNew();
         while (!loop.QuitRequested && !LimitReached(loop))
         {
             watch.Restart();
@@ -65,6 +66,7 @@ public sealed class GameRunner
                 shotTaken = TakeScreenshot(platform);
             pacer?.Wait(watch.Elapsed.TotalSeconds);
         }
+        double wallSeconds = wall.Elapsed.TotalSeconds;
         if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(platform);
         loop.RaiseQuitting();
 
@@ -72,6 +74,7 @@ public sealed class GameRunner
         Report.Seconds = Math.Round(loop.Clock.RealTime, 3);
         Report.Errors.AddRange(loop.Log.Errors);
         Report.FrameMs = RunReport.FrameTimes.Of(frameMs);
+        Report.Fps = wallSeconds > 0 ? Math.Round(frameMs.Count / wallSeconds, 1) : 0;
         Report.PeakMemoryMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
         if (_options.Report is { } path)
         {
