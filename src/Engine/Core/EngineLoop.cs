@@ -305,6 +305,19 @@ public sealed class EngineLoop : IDisposable
         IGraphics g;
         try { g = Platform.BeginDraw(); }
         catch (Exception e) { Vyx.Engine.Log.Exception(e, "begin drawing"); return; }
+        try { DrawFrame(g); }
+        finally { Platform.EndDraw(); }
+    }
+
+    /// <summary>Saves the current frame as a PNG of the full canvas (see <see cref="IPlatform.SaveScreenshot"/>).</summary>
+    public bool SaveScreenshot(string path)
+    {
+        MakeCurrent();
+        return Platform.SaveScreenshot(path, DrawFrame);
+    }
+
+    private void DrawFrame(IGraphics g)
+    {
         try
         {
             Renderer.DrawScene(g);
@@ -313,10 +326,6 @@ public sealed class EngineLoop : IDisposable
         catch (Exception e)
         {
             Vyx.Engine.Log.Exception(e, "drawing");
-        }
-        finally
-        {
-            Platform.EndDraw();
         }
     }
 

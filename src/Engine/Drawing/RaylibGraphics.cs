@@ -5,9 +5,10 @@ using RlColor = Raylib_cs.Color;
 namespace Vyx.Engine;
 
 /// <summary>
-/// <see cref="IGraphics"/> over raylib, drawing into the canvas render texture that the window platform has bound
-/// (canvas pixels, origin top-left, y down). Circles and rings get as many segments as their size needs; text uses
-/// the game's font; 3D goes through <see cref="RaylibPrimitives"/>.
+/// <see cref="IGraphics"/> over raylib. The caller takes canvas pixels (origin top-left, y down); a projection lays
+/// them onto the framebuffer rectangle the frame was begun with, at whatever size that is (the letterbox of the
+/// window, or a full-size picture for a screenshot). Circles and rings get as many segments as their size there
+/// needs; text uses the game's font at the size it is shown; 3D goes through <see cref="RaylibPrimitives"/>.
 /// </summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
@@ -19,6 +20,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private readonly List<Rect> _clips = new();
     private readonly List<Matrix3x2> _transforms = new();
     private Vector2[] _scratch = new Vector2[64];
+    private PixelRect _target = new(0, 0, Screen.Width, Screen.Height);
+    private float _pixelScale = 1f;
 
     public RaylibGraphics(string fontPath)
     {
@@ -26,11 +29,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _primitives = new RaylibPrimitives();
     }
 
-    /// <summary>Prepares a frame: no clip, no transform, both faces drawn, alpha kept opaque over opaque.</summary>
-    internal void BeginFrame()
+    /// <summary>
+    /// Prepares a frame drawn into <paramref name="target"/> (framebuffer pixels, origin bottom-left): no clip, no
+    /// transform, both faces drawn, alpha kept opaque over opaque.
+    /// </summary>
+    internal void BeginFrame(PixelRect target)
     {
         _clips.Clear();
         _transforms.Clear();
+        _target = target;
+        _pixelScale = target.Height / (float)Screen.Height;
+        _font.ShowAt(_pixelScale);
+        Rlgl.DrawRenderBatchActive();
+        ViewCanvas();
+        ApplyClip();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -47,6 +59,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Fills the canvas, or the clip rectangle while one is pushed (the scissor bounds the clear).</summary>
     public void Clear(Color color) => Raylib.ClearBackground(C(color));
 
     public void Rect(Vector2 center, Vector2 size, float rotation, Color color) =>
@@ -56,7 +69,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         if (radius <= 0.5f) Raylib.DrawRectangleRec(R(rect), C(color));
-        else Raylib.DrawRectangleRounded(R(rect), Roundness(rect, radius), CornerSegments(radius), C(color));
+        else Raylib.DrawRectangleRounded(R(rect), Roundness(rect, radius), CornerSegments(radius * _pixelScale), C(color));
     }
 
     public void RoundedRectOutline(Rect rect, float radius, float thickness, Color color)
@@ -69,7 +82,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return;
         }
         float r = Math.Max(0f, radius - thickness);
-        Raylib.DrawRectangleRoundedLinesEx(R(inner), r > 0f ? Roundness(inner, r) : 0f, CornerSegments(radius), thickness, C(color));
+        Raylib.DrawRectangleRoundedLinesEx(R(inner), r > 0f ? Roundness(inner, r) : 0f, CornerSegments(radius * _pixelScale), thickness, C(color));
     }
 
     public void GradientRect(Rect rect, Color top, Color bottom, bool horizontal = false)
@@ -81,12 +94,12 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void Circle(Vector2 center, float radius, Color color)
     {
-        if (radius > 0f) Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius, 360f), C(color));
+        if (radius > 0f) Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius * _pixelScale, 360f), C(color));
     }
 
     public void Ellipse(Vector2 center, Vector2 radii, Color color)
     {
-        int n = Segments(Math.Max(radii.X, radii.Y), 360f);
+        int n = Segments(Math.Max(radii.X, radii.Y) * _pixelScale, 360f);
         var points = Scratch(n);
         for (int i = 0; i < n; i++)
         {
@@ -100,7 +113,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (outerRadius <= 0f || endAngle <= startAngle) return;
         Raylib.DrawRing(center, Math.Max(0f, innerRadius), outerRadius, startAngle, endAngle,
-            Segments(outerRadius, endAngle - startAngle), C(color));
+            Segments(outerRadius * _pixelScale, endAngle - startAngle), C(color));
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Raylib.DrawTriangle(a, b, c, C(color));
@@ -156,7 +169,11 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         ApplyClip();
     }
 
-    public void End3D() => _primitives.End(Screen.Width, Screen.Height);
+    public void End3D()
+    {
+        _primitives.End();
+        ViewCanvas();
+    }
 
     public void Primitive(Primitive3D shape, in Matrix4x4 world, Color color) => _primitives.Draw(shape, world, color);
 
@@ -168,7 +185,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _font.Dispose();
     }
 
-    /// <summary>Segments for an arc of <paramref name="degrees"/> whose chords stray at most a quarter pixel.</summary>
+    /// <summary>
+    /// Segments for an arc of <paramref name="degrees"/> on a circle of <paramref name="radius"/> framebuffer pixels
+    /// whose chords stray at most a quarter pixel.
+    /// </summary>
     internal static int Segments(float radius, float degrees)
     {
         int full = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(Math.Max(radius, 0f) / 0.5f));
@@ -179,15 +199,22 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private static float Roundness(Rect rect, float radius) => Math.Min(1f, 2f * radius / Math.Min(rect.Width, rect.Height));
 
+    /// <summary>Canvas pixels onto the target rectangle, through a fresh projection.</summary>
+    private void ViewCanvas()
+    {
+        Rlgl.Viewport(_target.X, _target.Y, _target.Width, _target.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Screen.Width, Screen.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Bounds drawing (and clears) to the pushed clip, or to the target rectangle without one.</summary>
     private void ApplyClip()
     {
         Rlgl.DrawRenderBatchActive();
-        if (_clips.Count == 0)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-        var (x, y, w, h) = ToGl(_clips[^1]);
+        var (x, y, w, h) = _clips.Count > 0 ? ToGl(_clips[^1]) : _target;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
     }
@@ -200,13 +227,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Rlgl.MultMatrixf((float*)&full);
     }
 
-    /// <summary>A canvas rectangle in framebuffer pixels (origin bottom-left), rounded outwards.</summary>
-    private static (int X, int Y, int Width, int Height) ToGl(Rect rect)
-    {
-        int x0 = (int)MathF.Floor(rect.X), x1 = (int)MathF.Ceiling(rect.XMax);
-        int y0 = (int)MathF.Floor(Screen.Height - rect.YMax), y1 = (int)MathF.Ceiling(Screen.Height - rect.Y);
-        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
+    /// <summary>A canvas rectangle in framebuffer pixels (origin bottom-left), rounded outwards and kept on the target.</summary>
+    private PixelRect ToGl(Rect rect) => _target.Within(rect);
 
     private static Rect Intersect(Rect a, Rect b)
     {

@@ -76,7 +76,7 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
     /// Starts the pass: the view's projection into <paramref name="glViewport"/> (framebuffer pixels, origin
     /// bottom-left), whose depth is cleared first.
     /// </summary>
-    public void Begin(in View3D view, (int X, int Y, int Width, int Height) glViewport)
+    public void Begin(in View3D view, PixelRect glViewport)
     {
         Rlgl.DrawRenderBatchActive();
         var (x, y, w, h) = glViewport;
@@ -107,8 +107,8 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         Raylib.SetShaderValue(_material.Shader, _ambientLocation, ambient, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>Ends the pass and gives the whole canvas back to 2D drawing.</summary>
-    public void End(int canvasWidth, int canvasHeight)
+    /// <summary>Ends the pass; the caller sets its own viewport and projection again.</summary>
+    public void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -116,7 +116,6 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, canvasWidth, canvasHeight);
     }
 
     public void Draw(Primitive3D shape, in Matrix4x4 world, Color color)

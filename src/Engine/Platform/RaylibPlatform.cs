@@ -8,7 +8,8 @@ namespace Vyx.Engine;
 /// <summary>
 /// The real window, through raylib: a resizable window that shows the 1080 x 1920 canvas letterboxed (shape kept,
 /// centred, dark bars), the mouse, keyboard and gamepads, raylib's frame clock, and the sound card. Each frame is
-/// drawn into an off-screen canvas first, which is also what screenshots save.
+/// drawn straight into the window's letterbox, at the window's resolution; a screenshot draws the frame again into a
+/// full-size canvas.
 /// </summary>
 public sealed unsafe partial class RaylibPlatform : IPlatform
 {
@@ -26,7 +27,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
     };
 
-    private readonly RenderTexture2D _canvas;
     private readonly RaylibGraphics _graphics;
     private bool _presented;
     private bool _disposed;
@@ -39,8 +39,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Screen.Width / 8, Screen.Height / 8);
-        _canvas = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         _graphics = new RaylibGraphics(options.FontPath);
         // The audio layer explains a missing device itself, in one line; raylib's own warnings would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -91,36 +89,30 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
 
     public IGraphics BeginDraw()
     {
-        Raylib.BeginTextureMode(_canvas);
-        _graphics.BeginFrame();
+        Raylib.BeginDrawing();
+        var canvas = CurrentLetterbox().ToPixels(Raylib.GetRenderHeight());
+        ClearBars(canvas);
+        _graphics.BeginFrame(canvas);
         return _graphics;
     }
 
     public void EndDraw()
     {
         _graphics.EndFrame();
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        var box = CurrentLetterbox().CanvasRect;
-        // The canvas texture is stored bottom row first: a negative source height shows it upright.
-        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0f, 0f, Screen.Width, -Screen.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
         _presented = true;
     }
 
-    public bool SaveScreenshot(string path)
+    public bool SaveScreenshot(string path, Action<IGraphics> draw)
     {
         if (!_presented)
         {
             Log.Warning("No frame has been drawn yet, so there is no screenshot to save.");
             return false;
         }
-        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        var image = DrawFullSize(draw);
         try
         {
-            Raylib.ImageFlipVertical(ref image);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             int size = 0;
             byte* png;
@@ -153,9 +145,51 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         if (_disposed) return;
         _disposed = true;
         _graphics.Dispose();
-        Raylib.UnloadRenderTexture(_canvas);
         Audio.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Fills the window outside the canvas; the canvas itself is left to the frame.</summary>
+    private static void ClearBars(PixelRect canvas)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        Rlgl.EnableScissorTest();
+        foreach (var (x, y, w, h) in new PixelRect[]
+        {
+            new(0, 0, canvas.X, height), new(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height),
+            new(canvas.X, 0, canvas.Width, canvas.Y), new(canvas.X, canvas.Y + canvas.Height, canvas.Width, height - canvas.Y - canvas.Height),
+        })
+        {
+            if (w <= 0 || h <= 0) continue;
+            Rlgl.Scissor(x, y, w, h);
+            Raylib.ClearBackground(BarColor);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>The frame drawn once more into a canvas of 1080 x 1920 pixels, read back upright.</summary>
+    private Image DrawFullSize(Action<IGraphics> draw)
+    {
+        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            _graphics.BeginFrame(new PixelRect(0, 0, Screen.Width, Screen.Height));
+            try { draw(_graphics); }
+            finally
+            {
+                _graphics.EndFrame();
+                Raylib.EndTextureMode();
+            }
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 
     private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -63,11 +63,11 @@ public sealed class GameRunner
             loop.RunFrame();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
             if (!shotTaken && _options is { Screenshot: not null, ScreenshotAt: { } at } && loop.Clock.RealTime + 1e-6 >= at)
-                shotTaken = TakeScreenshot(platform);
+                shotTaken = TakeScreenshot(loop);
             pacer?.Wait(watch.Elapsed.TotalSeconds);
         }
         double wallSeconds = wall.Elapsed.TotalSeconds;
-        if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(platform);
+        if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(loop);
         loop.RaiseQuitting();
 
         Report.Frames = loop.Clock.FrameCount;
@@ -92,12 +92,12 @@ public sealed class GameRunner
         (_options.Frames is { } f && loop.Clock.FrameCount >= f)
         || (_options.Seconds is { } s && loop.Clock.RealTime + 1e-6 >= s);
 
-    private bool TakeScreenshot(IPlatform platform)
+    private bool TakeScreenshot(EngineLoop loop)
     {
         var path = Path.GetFullPath(_options.Screenshot!);
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        if (platform.SaveScreenshot(path)) _out.WriteLine($"screenshot saved to {path}");
+        if (loop.SaveScreenshot(path)) _out.WriteLine($"screenshot saved to {path}");
         return true;
     }
 
