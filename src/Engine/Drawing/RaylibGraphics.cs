@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly RaylibFont _font;
-    private readonly RaylibPrimitives _primitives;
+    private RaylibPrimitives? _primitives;
     private readonly List<Rect> _clips = new();
     private readonly List<Matrix3x2> _transforms = new();
     private Vector2[] _scratch = new Vector2[64];
@@ -26,7 +26,6 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public RaylibGraphics(string fontPath)
     {
         _font = new RaylibFont(fontPath);
-        _primitives = new RaylibPrimitives();
     }
 
     /// <summary>
@@ -165,23 +164,25 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void Begin3D(in View3D view, Rect viewport)
     {
+        // The 3D pass is made when a scene first needs it, not at every start.
+        _primitives ??= new RaylibPrimitives();
         _primitives.Begin(view, ToGl(viewport));
         ApplyClip();
     }
 
     public void End3D()
     {
-        _primitives.End();
+        _primitives?.End();
         ViewCanvas();
     }
 
-    public void Primitive(Primitive3D shape, in Matrix4x4 world, Color color) => _primitives.Draw(shape, world, color);
+    public void Primitive(Primitive3D shape, in Matrix4x4 world, Color color) => _primitives?.Draw(shape, world, color);
 
     public void Line3D(Vector3 from, Vector3 to, Color color) => RaylibPrimitives.Line(from, to, color);
 
     public void Dispose()
     {
-        _primitives.Dispose();
+        _primitives?.Dispose();
         _font.Dispose();
     }
 
