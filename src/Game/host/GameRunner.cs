@@ -64,7 +64,7 @@ public sealed class GameRunner
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
             if (!shotTaken && _options is { Screenshot: not null, ScreenshotAt: { } at } && loop.Clock.RealTime + 1e-6 >= at)
                 shotTaken = TakeScreenshot(loop);
-            pacer?.Wait(watch.Elapsed.TotalSeconds);
+            pacer?.Wait();
         }
         double wallSeconds = wall.Elapsed.TotalSeconds;
         if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(loop);
@@ -101,13 +101,22 @@ public sealed class GameRunner
         return true;
     }
 
-    /// <summary>Keeps a windowed game at its target frame rate; the time spent waiting is not part of a frame.</summary>
+    /// <summary>
+    /// Keeps a windowed game at its target frame rate; the time spent waiting is not part of a frame. Frames are due
+    /// on a fixed schedule, so a wait that oversleeps is made up by a shorter next one; a frame later than its slot
+    /// starts the schedule afresh instead of hurrying the ones after it.
+    /// </summary>
     private sealed class FramePacer(EngineLoop loop)
     {
-        public void Wait(double workSeconds)
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private double _due;
+
+        public void Wait()
         {
             if (loop.TargetFrameRate <= 0) return;
-            double left = 1.0 / loop.TargetFrameRate - workSeconds;
+            double now = _clock.Elapsed.TotalSeconds;
+            _due = Math.Max(_due + 1.0 / loop.TargetFrameRate, now);
+            double left = _due - now;
             if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
         }
     }
