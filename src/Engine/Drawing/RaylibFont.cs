@@ -78,7 +78,7 @@ internal sealed class RaylibFont : IDisposable
             // raylib answers a file it cannot read with its own built-in font, which is not ours to change or unload.
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
+                font.Texture = WithMipmaps(font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return font;
             }
@@ -86,6 +86,27 @@ internal sealed class RaylibFont : IDisposable
         _unreadable = true;
         Log.Warning($"The font '{_path}' could not be loaded; text uses raylib's built-in font, without CJK characters.");
         return null;
+    }
+
+    /// <summary>
+    /// The atlas again with its smaller levels, for text drawn far below the rendered size. They are made on the
+    /// processor: a software OpenGL driver takes a tenth of a second to make them itself.
+    /// </summary>
+    private static Texture2D WithMipmaps(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        try
+        {
+            Raylib.ImageMipmaps(ref image);
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (!Raylib.IsTextureValid(texture)) return atlas;
+            Raylib.UnloadTexture(atlas);
+            return texture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>

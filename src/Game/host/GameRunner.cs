@@ -29,6 +29,7 @@ public sealed class GameRunner
     public int Run(Func<IPlatform>? makePlatform = null)
     {
         IPlatform platform;
+        if (makePlatform is null && !_options.Headless) GameBoot.WarmUp();
         try
         {
             platform = makePlatform?.Invoke() ?? (_options.Headless ? new HeadlessPlatform() : new RaylibPlatform());
