@@ -2,14 +2,14 @@
 # Frame times of the real window: each active mode alone in a 540 x 960 window for 20 s (the Hard bot, or two
 # autoplayed sides where a mode has no bot), then the launch time to the first drawn home screen (the median of five
 # starts). Prints one Markdown table row per mode. Needs Xvfb (or a display in DISPLAY with --display keep) and
-# python3 for reading the reports.
+# python3 for reading the reports. Without --display it starts its own Xvfb on a free display number.
 #
 #   bench/window-fps.sh [--seconds S] [--display :N|keep] [--app DIR]
 #
 # --app runs an existing build; by default the game is published (Release, ReadyToRun) to out/bench/app first.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-seconds=20 display=:97 app=
+seconds=20 display= app=
 while [ $# -gt 0 ]; do
   case "$1" in
     --seconds) seconds=$2; shift 2 ;;
@@ -26,6 +26,9 @@ if [ -z "$app" ]; then
 fi
 vyx=$app/Vyx
 
+if [ -z "$display" ]; then
+  for n in $(seq 100 199); do [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }; done
+fi
 if [ "$display" != keep ]; then
   Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
   xvfb=$!

@@ -320,8 +320,9 @@ public sealed class EngineLoop : IDisposable
     {
         try
         {
-            Renderer.DrawScene(g);
-            Ui.Draw(g);
+            // Under an interface that covers the whole canvas, the world would only be painted over.
+            if (!Ui.CollectForDrawing()) Renderer.DrawScene(g);
+            Ui.DrawCollected(g);
         }
         catch (Exception e)
         {
