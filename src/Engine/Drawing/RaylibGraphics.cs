@@ -8,18 +8,22 @@ namespace Vyx.Engine;
 /// <see cref="IGraphics"/> over raylib. The caller takes canvas pixels (origin top-left, y down); a projection lays
 /// them onto the framebuffer rectangle the frame was begun with, at whatever size that is (the letterbox of the
 /// window, or a full-size picture for a screenshot). Circles and rings get as many segments as their size there
-/// needs; text uses the game's font at the size it is shown; 3D goes through <see cref="RaylibPrimitives"/>.
+/// needs, and curved and slanted edges are smoothed (<see cref="SoftEdge"/>); text uses the game's font at the size
+/// it is shown; 3D goes through <see cref="RaylibPrimitives"/>.
 /// </summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     // OpenGL blend constants: colours blend over what is there, alpha accumulates towards opaque.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlQuads = 0x0007;
 
     private readonly RaylibFont _font;
     private RaylibPrimitives? _primitives;
     private readonly List<Rect> _clips = new();
     private readonly List<Matrix3x2> _transforms = new();
     private Vector2[] _scratch = new Vector2[64];
+    private Vector2[] _path = new Vector2[256];
+    private Vector2[] _offset = new Vector2[256];
     private PixelRect _target = new(0, 0, Screen.Width, Screen.Height);
     private float _pixelScale = 1f;
 
@@ -61,27 +65,50 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     /// <summary>Fills the canvas, or the clip rectangle while one is pushed (the scissor bounds the clear).</summary>
     public void Clear(Color color) => Raylib.ClearBackground(C(color));
 
-    public void Rect(Vector2 center, Vector2 size, float rotation, Color color) =>
-        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, C(color));
+    public void Rect(Vector2 center, Vector2 size, float rotation, Color color)
+    {
+        float quarter = MathF.Abs(rotation % 90f);
+        if (quarter < 0.01f || quarter > 89.99f)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, C(color));
+            return;
+        }
+        float a = rotation * MathX.Deg2Rad;
+        Vector2 x = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (size.X / 2f), y = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * (size.Y / 2f);
+        Polygon([center - x - y, center + x - y, center + x + y, center - x + y], color);
+    }
 
     public void RoundedRect(Rect rect, float radius, Color color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f) return;
-        if (radius <= 0.5f) Raylib.DrawRectangleRec(R(rect), C(color));
-        else Raylib.DrawRectangleRounded(R(rect), Roundness(rect, radius), CornerSegments(radius * _pixelScale), C(color));
+        float r = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f);
+        if (r <= 0.5f)
+        {
+            Raylib.DrawRectangleRec(R(rect), C(color));
+            return;
+        }
+        var outline = RoundedOutline(rect, r, CornerSegments(r * _pixelScale), 0);
+        Fan(rect.Center, outline, color);
+        Feather(outline, color, PixelWidth());
     }
 
     public void RoundedRectOutline(Rect rect, float radius, float thickness, Color color)
     {
-        // raylib strokes outside the rectangle it is given: shrink it so the stroke stays inside ours.
-        var inner = rect.Inflate(-thickness);
-        if (inner.Width <= 0f || inner.Height <= 0f)
+        var inside = rect.Inflate(-thickness);
+        if (inside.Width <= 0f || inside.Height <= 0f)
         {
             RoundedRect(rect, radius, color);
             return;
         }
-        float r = Math.Max(0f, radius - thickness);
-        Raylib.DrawRectangleRoundedLinesEx(R(inner), r > 0f ? Roundness(inner, r) : 0f, CornerSegments(radius * _pixelScale), thickness, C(color));
+        float r = Math.Max(0f, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f));
+        float innerRadius = Math.Clamp(r - thickness, 0f, Math.Min(inside.Width, inside.Height) / 2f);
+        int corner = CornerSegments(r * _pixelScale);
+        var outer = RoundedOutline(rect, r, corner, 0);
+        var inner = RoundedOutline(inside, innerRadius, corner, outer.Length);
+        Band(outer, inner, color, color, closed: true);
+        float pixel = PixelWidth();
+        Feather(outer, color, pixel);
+        Feather(inner, color, -pixel);
     }
 
     public void GradientRect(Rect rect, Color top, Color bottom, bool horizontal = false)
@@ -93,7 +120,16 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void Circle(Vector2 center, float radius, Color color)
     {
-        if (radius > 0f) Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius * _pixelScale, 360f), C(color));
+        if (radius <= 0f) return;
+        int n = Segments(radius * _pixelScale, 360f);
+        var outline = Path(n).AsSpan(0, n);
+        for (int i = 0; i < n; i++)
+        {
+            float a = i * MathF.Tau / n;
+            outline[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        Fan(center, outline, color);
+        Feather(outline, color, PixelWidth());
     }
 
     public void Ellipse(Vector2 center, Vector2 radii, Color color)
@@ -111,8 +147,26 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public void Ring(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color)
     {
         if (outerRadius <= 0f || endAngle <= startAngle) return;
-        Raylib.DrawRing(center, Math.Max(0f, innerRadius), outerRadius, startAngle, endAngle,
-            Segments(outerRadius * _pixelScale, endAngle - startAngle), C(color));
+        innerRadius = Math.Clamp(innerRadius, 0f, outerRadius);
+        int n = Segments(outerRadius * _pixelScale, endAngle - startAngle);
+        float pixel = PixelWidth();
+        // Four arcs of n + 1 points: the inner and outer edges, and each one pixel beyond, where the edges fade out.
+        var arcs = Path(4 * (n + 1));
+        for (int i = 0; i <= n; i++)
+        {
+            float a = (startAngle + (endAngle - startAngle) * i / n) * MathX.Deg2Rad;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            arcs[i] = center + along * innerRadius;
+            arcs[n + 1 + i] = center + along * outerRadius;
+            arcs[2 * (n + 1) + i] = center + along * (outerRadius + pixel);
+            arcs[3 * (n + 1) + i] = center + along * Math.Max(0f, innerRadius - pixel);
+        }
+        var inner = arcs.AsSpan(0, n + 1);
+        var outer = arcs.AsSpan(n + 1, n + 1);
+        var clear = color with { A = 0 };
+        Band(outer, inner, color, color, closed: false);
+        Band(outer, arcs.AsSpan(2 * (n + 1), n + 1), color, clear, closed: false);
+        if (innerRadius > 0f) Band(inner, arcs.AsSpan(3 * (n + 1), n + 1), color, clear, closed: false);
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Raylib.DrawTriangle(a, b, c, C(color));
@@ -121,9 +175,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (points.Length < 3) return;
         fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, C(color));
+        Feather(points, color, PixelWidth());
     }
 
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, C(color));
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        if (MathF.Abs(along.X) < 1e-3f || MathF.Abs(along.Y) < 1e-3f)
+        {
+            Raylib.DrawLineEx(from, to, thickness, C(color));
+            return;
+        }
+        var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (thickness / 2f);
+        Polygon([from + side, to + side, to - side, from - side], color);
+    }
 
     public void Text(string text, Vector2 position, float size, Color color)
     {
@@ -198,7 +263,114 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private static int CornerSegments(float radius) => Math.Max(4, Segments(radius, 90f));
 
-    private static float Roundness(Rect rect, float radius) => Math.Min(1f, 2f * radius / Math.Min(rect.Width, rect.Height));
+    /// <summary>One framebuffer pixel in the units drawn in now (canvas pixels, through any pushed transform).</summary>
+    private float PixelWidth()
+    {
+        float scale = _pixelScale;
+        if (_transforms.Count > 0)
+        {
+            var m = _transforms[^1];
+            scale *= MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        }
+        return scale > 1e-6f ? 1f / scale : 1f;
+    }
+
+    /// <summary>
+    /// The outline of a rounded rectangle, <paramref name="segments"/> steps to a corner, clockwise on screen from
+    /// the top-left corner's left end, written into the path buffer from <paramref name="start"/>.
+    /// </summary>
+    private Span<Vector2> RoundedOutline(Rect rect, float radius, int segments, int start)
+    {
+        int perCorner = segments + 1;
+        var path = Path(start + 4 * perCorner).AsSpan(start, 4 * perCorner);
+        Span<Vector2> centres =
+        [
+            new(rect.X + radius, rect.Y + radius), new(rect.XMax - radius, rect.Y + radius),
+            new(rect.XMax - radius, rect.YMax - radius), new(rect.X + radius, rect.YMax - radius),
+        ];
+        for (int c = 0; c < 4; c++)
+            for (int i = 0; i <= segments; i++)
+            {
+                float a = (180f + 90f * c + 90f * i / segments) * MathX.Deg2Rad;
+                path[c * perCorner + i] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+        return path;
+    }
+
+    /// <summary>A band along a closed convex outline fading to nothing <paramref name="width"/> outside it (inside when negative).</summary>
+    private void Feather(ReadOnlySpan<Vector2> outline, Color color, float width)
+    {
+        if (outline.Length < 3 || color.A == 0) return;
+        if (_offset.Length < outline.Length) _offset = new Vector2[outline.Length * 2];
+        var beyond = _offset.AsSpan(0, outline.Length);
+        SoftEdge.Offset(outline, width, beyond);
+        Band(outline, beyond, color, color with { A = 0 }, closed: true);
+    }
+
+    /// <summary>Triangles from <paramref name="center"/> to each side of a closed outline, two to a quad.</summary>
+    private static void Fan(Vector2 center, ReadOnlySpan<Vector2> outline, Color color)
+    {
+        int n = outline.Length;
+        BeginQuads(2 * n + 4);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < n; i += 2)
+        {
+            Vertex(center);
+            Vertex(outline[i]);
+            Vertex(outline[(i + 1) % n]);
+            Vertex(outline[Math.Min(i + 2, n) % n]);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// The strip between two point rows of the same length, shaded from <paramref name="colorA"/> along the first row
+    /// to <paramref name="colorB"/> along the second; <paramref name="closed"/> joins the last points to the first.
+    /// </summary>
+    private static void Band(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b, Color colorA, Color colorB, bool closed)
+    {
+        int n = a.Length, steps = closed ? n : n - 1;
+        if (steps <= 0) return;
+        BeginQuads(4 * steps);
+        for (int i = 0; i < steps; i++)
+        {
+            int j = (i + 1) % n;
+            Vertex(a[i], colorA);
+            Vertex(b[i], colorB);
+            Vertex(b[j], colorB);
+            Vertex(a[j], colorA);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// Quads on the shapes' texture, as the library's own rectangles and circles are drawn, so that runs of shapes
+    /// share one draw call.
+    /// </summary>
+    private static void BeginQuads(int vertices)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        // The shapes' texture is the built-in font's, with one white square in it to sample.
+        var texture = Raylib.GetShapesTexture();
+        var white = Raylib.GetShapesTextureRectangle();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(GlQuads);
+        Rlgl.TexCoord2f((white.X + white.Width / 2f) / texture.Width, (white.Y + white.Height / 2f) / texture.Height);
+    }
+
+    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
+
+    private static void Vertex(Vector2 p, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private Vector2[] Path(int n)
+    {
+        if (_path.Length < n) Array.Resize(ref _path, n * 2);
+        return _path;
+    }
 
     /// <summary>Canvas pixels onto the target rectangle, through a fresh projection.</summary>
     private void ViewCanvas()
