@@ -51,6 +51,54 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    /// <summary>
+    /// Prepares a frame drawn straight into the window, which raylib has begun: the canvas letterboxed at the
+    /// framebuffer's own resolution, the bars beside it filled with <paramref name="bars"/>.
+    /// </summary>
+    internal void BeginWindowFrame(RlColor bars)
+    {
+        // The framebuffer's own pixels, which a high-density display may count apart from the window's.
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var canvas = Letterbox.Fit(width, height).ToPixels(height);
+        Rlgl.EnableScissorTest();
+        foreach (var (x, y, w, h) in new PixelRect[]
+        {
+            new(0, 0, canvas.X, height), new(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height),
+            new(canvas.X, 0, canvas.Width, canvas.Y), new(canvas.X, canvas.Y + canvas.Height, canvas.Width, height - canvas.Y - canvas.Height),
+        })
+        {
+            if (w <= 0 || h <= 0) continue;
+            Rlgl.Scissor(x, y, w, h);
+            Raylib.ClearBackground(bars);
+        }
+        BeginFrame(canvas);
+    }
+
+    /// <summary>A frame drawn by <paramref name="draw"/> into a canvas of 1080 x 1920 pixels, read back upright.</summary>
+    internal Image DrawFullSize(Action<IGraphics> draw)
+    {
+        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            BeginFrame(new PixelRect(0, 0, Screen.Width, Screen.Height));
+            try { draw(this); }
+            finally
+            {
+                EndFrame();
+                Raylib.EndTextureMode();
+            }
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     /// <summary>Ends a frame, dropping whatever clip or transform was left pushed.</summary>
     internal void EndFrame()
     {

@@ -90,9 +90,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
     public IGraphics BeginDraw()
     {
         Raylib.BeginDrawing();
-        var canvas = CurrentLetterbox().ToPixels(Raylib.GetRenderHeight());
-        ClearBars(canvas);
-        _graphics.BeginFrame(canvas);
+        _graphics.BeginWindowFrame(BarColor);
         return _graphics;
     }
 
@@ -110,7 +108,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
             Log.Warning("No frame has been drawn yet, so there is no screenshot to save.");
             return false;
         }
-        var image = DrawFullSize(draw);
+        var image = _graphics.DrawFullSize(draw);
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
@@ -147,49 +145,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         _graphics.Dispose();
         Audio.Dispose();
         Raylib.CloseWindow();
-    }
-
-    /// <summary>Fills the window outside the canvas; the canvas itself is left to the frame.</summary>
-    private static void ClearBars(PixelRect canvas)
-    {
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        Rlgl.EnableScissorTest();
-        foreach (var (x, y, w, h) in new PixelRect[]
-        {
-            new(0, 0, canvas.X, height), new(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height),
-            new(canvas.X, 0, canvas.Width, canvas.Y), new(canvas.X, canvas.Y + canvas.Height, canvas.Width, height - canvas.Y - canvas.Height),
-        })
-        {
-            if (w <= 0 || h <= 0) continue;
-            Rlgl.Scissor(x, y, w, h);
-            Raylib.ClearBackground(BarColor);
-        }
-        Rlgl.DisableScissorTest();
-    }
-
-    /// <summary>The frame drawn once more into a canvas of 1080 x 1920 pixels, read back upright.</summary>
-    private Image DrawFullSize(Action<IGraphics> draw)
-    {
-        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
-        try
-        {
-            Raylib.BeginTextureMode(target);
-            _graphics.BeginFrame(new PixelRect(0, 0, Screen.Width, Screen.Height));
-            try { draw(_graphics); }
-            finally
-            {
-                _graphics.EndFrame();
-                Raylib.EndTextureMode();
-            }
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            // Render textures are stored bottom row first.
-            Raylib.ImageFlipVertical(ref image);
-            return image;
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
     }
 
     private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
