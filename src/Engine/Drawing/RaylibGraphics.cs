@@ -60,12 +60,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         // The framebuffer's own pixels, which a high-density display may count apart from the window's.
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var canvas = Letterbox.Fit(width, height).ToPixels(height);
-        Rlgl.EnableScissorTest();
-        foreach (var (x, y, w, h) in new PixelRect[]
-        {
+        ReadOnlySpan<PixelRect> strips =
+        [
             new(0, 0, canvas.X, height), new(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height),
             new(canvas.X, 0, canvas.Width, canvas.Y), new(canvas.X, canvas.Y + canvas.Height, canvas.Width, height - canvas.Y - canvas.Height),
-        })
+        ];
+        Rlgl.EnableScissorTest();
+        foreach (var (x, y, w, h) in strips)
         {
             if (w <= 0 || h <= 0) continue;
             Rlgl.Scissor(x, y, w, h);
