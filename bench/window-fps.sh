@@ -66,7 +66,7 @@ done
 launches=()
 for _ in 1 2 3 4 5; do
   fresh
-  "$vyx" --seconds 3 --data-dir "$work/data" --report "$work/launch.json" >"$work/launch.log" 2>  "$vyx" --seconds 1.5 --data-dir "$work/data" --report "$work/launch.json" >"$work/launch.log" 2>&1 || true1 || true
+  "$vyx" --seconds 3 --data-dir "$work/data" --report "$work/launch.json" >"$work/launch.log" 2>&1 || true
   launches+=("$(python3 -c 'import json,sys; print(json.load(open(sys.argv[1]))["launchMs"])' "$work/launch.json")")
 done
 printf '%s\n' "${launches[@]}" | sort -n | sed -n 3p | xargs printf 'launch to the first drawn home screen: %s ms (median of five)\n'
