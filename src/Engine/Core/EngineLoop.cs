@@ -311,19 +311,29 @@ public sealed class EngineLoop : IDisposable
         IGraphics g;
         try { g = Platform.BeginDraw(); }
         catch (Exception e) { Vyx.Engine.Log.Exception(e, "begin drawing"); return; }
+        try { DrawFrame(g); }
+        finally { Platform.EndDraw(); }
+    }
+
+    /// <summary>Saves the current frame as a PNG of the full canvas (see <see cref="IPlatform.SaveScreenshot"/>).</summary>
+    public bool SaveScreenshot(string path)
+    {
+        MakeCurrent();
+        return Platform.SaveScreenshot(path, DrawFrame);
+    }
+
+    private void DrawFrame(IGraphics g)
+    {
         try
         {
-            Renderer.DrawScene(g);
-            Ui.Draw(g);
+            // Under an interface that covers the whole canvas, the world would only be painted over.
+            if (!Ui.CollectForDrawing()) Renderer.DrawScene(g);
+            Ui.DrawCollected(g);
             ColliderOverlay?.Draw(this, g);
         }
         catch (Exception e)
         {
             Vyx.Engine.Log.Exception(e, "drawing");
-        }
-        finally
-        {
-            Platform.EndDraw();
         }
     }
 

@@ -18,6 +18,17 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
     /// <summary>The canvas's rectangle in window pixels.</summary>
     public Rect CanvasRect => new(OffsetX, OffsetY, Screen.Width * Scale, Screen.Height * Scale);
 
+    /// <summary>
+    /// The canvas's rectangle in whole pixels of a framebuffer <paramref name="framebufferHeight"/> pixels high that
+    /// is the window, counted from its bottom-left corner.
+    /// </summary>
+    public PixelRect ToPixels(int framebufferHeight)
+    {
+        int x = (int)MathF.Round(OffsetX), top = (int)MathF.Round(OffsetY);
+        int width = Math.Max(1, (int)MathF.Round(Screen.Width * Scale)), height = Math.Max(1, (int)MathF.Round(Screen.Height * Scale));
+        return new PixelRect(x, framebufferHeight - top - height, width, height);
+    }
+
     /// <summary>A window pixel as a screen point (points over the bars lie outside 0..1080 x 0..1920).</summary>
     public Vector2 WindowToScreen(Vector2 windowPixel) =>
         CanvasSpace.DrawToScreen((windowPixel - new Vector2(OffsetX, OffsetY)) / Scale);

@@ -5,35 +5,99 @@ using RlColor = Raylib_cs.Color;
 namespace Vyx.Engine;
 
 /// <summary>
-/// <see cref="IGraphics"/> over raylib, drawing into the canvas render texture that the window platform has bound
-/// (canvas pixels, origin top-left, y down). Circles and rings get as many segments as their size needs; text uses
-/// the game's font; 3D goes through <see cref="RaylibPrimitives"/>.
+/// <see cref="IGraphics"/> over raylib. The caller takes canvas pixels (origin top-left, y down); a projection lays
+/// them onto the framebuffer rectangle the frame was begun with, at whatever size that is (the letterbox of the
+/// window, or a full-size picture for a screenshot). Circles and rings get as many segments as their size there
+/// needs, and curved and slanted edges are smoothed (<see cref="SoftEdge"/>); text uses the game's font at the size
+/// it is shown; 3D goes through <see cref="RaylibPrimitives"/>.
 /// </summary>
 internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 {
     // OpenGL blend constants: colours blend over what is there, alpha accumulates towards opaque.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlQuads = 0x0007;
 
     private readonly RaylibFont _font;
-    private readonly RaylibPrimitives _primitives;
+    private RaylibPrimitives? _primitives;
     private readonly List<Rect> _clips = new();
     private readonly List<Matrix3x2> _transforms = new();
     private Vector2[] _scratch = new Vector2[64];
+    private Vector2[] _path = new Vector2[256];
+    private Vector2[] _offset = new Vector2[256];
+    private PixelRect _target = new(0, 0, Screen.Width, Screen.Height);
+    private float _pixelScale = 1f;
 
     public RaylibGraphics(string fontPath)
     {
         _font = new RaylibFont(fontPath);
-        _primitives = new RaylibPrimitives();
     }
 
-    /// <summary>Prepares a frame: no clip, no transform, both faces drawn, alpha kept opaque over opaque.</summary>
-    internal void BeginFrame()
+    /// <summary>
+    /// Prepares a frame drawn into <paramref name="target"/> (framebuffer pixels, origin bottom-left): no clip, no
+    /// transform, both faces drawn, alpha kept opaque over opaque.
+    /// </summary>
+    internal void BeginFrame(PixelRect target)
     {
         _clips.Clear();
         _transforms.Clear();
+        _target = target;
+        _pixelScale = target.Height / (float)Screen.Height;
+        _font.ShowAt(_pixelScale);
+        Rlgl.DrawRenderBatchActive();
+        ViewCanvas();
+        ApplyClip();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>
+    /// Prepares a frame drawn straight into the window, which raylib has begun: the canvas letterboxed at the
+    /// framebuffer's own resolution, the bars beside it filled with <paramref name="bars"/>.
+    /// </summary>
+    internal void BeginWindowFrame(RlColor bars)
+    {
+        // The framebuffer's own pixels, which a high-density display may count apart from the window's.
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var canvas = Letterbox.Fit(width, height).ToPixels(height);
+        ReadOnlySpan<PixelRect> strips =
+        [
+            new(0, 0, canvas.X, height), new(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height),
+            new(canvas.X, 0, canvas.Width, canvas.Y), new(canvas.X, canvas.Y + canvas.Height, canvas.Width, height - canvas.Y - canvas.Height),
+        ];
+        Rlgl.EnableScissorTest();
+        foreach (var (x, y, w, h) in strips)
+        {
+            if (w <= 0 || h <= 0) continue;
+            Rlgl.Scissor(x, y, w, h);
+            Raylib.ClearBackground(bars);
+        }
+        BeginFrame(canvas);
+    }
+
+    /// <summary>A frame drawn by <paramref name="draw"/> into a canvas of 1080 x 1920 pixels, read back upright.</summary>
+    internal Image DrawFullSize(Action<IGraphics> draw)
+    {
+        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            BeginFrame(new PixelRect(0, 0, Screen.Width, Screen.Height));
+            try { draw(this); }
+            finally
+            {
+                EndFrame();
+                Raylib.EndTextureMode();
+            }
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return image;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 
     /// <summary>Ends a frame, dropping whatever clip or transform was left pushed.</summary>
@@ -47,29 +111,53 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Fills the canvas, or the clip rectangle while one is pushed (the scissor bounds the clear).</summary>
     public void Clear(Color color) => Raylib.ClearBackground(C(color));
 
-    public void Rect(Vector2 center, Vector2 size, float rotation, Color color) =>
-        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, C(color));
+    public void Rect(Vector2 center, Vector2 size, float rotation, Color color)
+    {
+        float quarter = MathF.Abs(rotation % 90f);
+        if (quarter < 0.01f || quarter > 89.99f)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, C(color));
+            return;
+        }
+        float a = rotation * MathX.Deg2Rad;
+        Vector2 x = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (size.X / 2f), y = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * (size.Y / 2f);
+        Polygon([center - x - y, center + x - y, center + x + y, center - x + y], color);
+    }
 
     public void RoundedRect(Rect rect, float radius, Color color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f) return;
-        if (radius <= 0.5f) Raylib.DrawRectangleRec(R(rect), C(color));
-        else Raylib.DrawRectangleRounded(R(rect), Roundness(rect, radius), CornerSegments(radius), C(color));
+        float r = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f);
+        if (r <= 0.5f)
+        {
+            Raylib.DrawRectangleRec(R(rect), C(color));
+            return;
+        }
+        var outline = RoundedOutline(rect, r, CornerSegments(r * _pixelScale), 0);
+        Fan(rect.Center, outline, color);
+        Feather(outline, color, PixelWidth());
     }
 
     public void RoundedRectOutline(Rect rect, float radius, float thickness, Color color)
     {
-        // raylib strokes outside the rectangle it is given: shrink it so the stroke stays inside ours.
-        var inner = rect.Inflate(-thickness);
-        if (inner.Width <= 0f || inner.Height <= 0f)
+        var inside = rect.Inflate(-thickness);
+        if (inside.Width <= 0f || inside.Height <= 0f)
         {
             RoundedRect(rect, radius, color);
             return;
         }
-        float r = Math.Max(0f, radius - thickness);
-        Raylib.DrawRectangleRoundedLinesEx(R(inner), r > 0f ? Roundness(inner, r) : 0f, CornerSegments(radius), thickness, C(color));
+        float r = Math.Max(0f, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f));
+        float innerRadius = Math.Clamp(r - thickness, 0f, Math.Min(inside.Width, inside.Height) / 2f);
+        int corner = CornerSegments(r * _pixelScale);
+        var outer = RoundedOutline(rect, r, corner, 0);
+        var inner = RoundedOutline(inside, innerRadius, corner, outer.Length);
+        Band(outer, inner, color, color, closed: true);
+        float pixel = PixelWidth();
+        Feather(outer, color, pixel);
+        Feather(inner, color, -pixel);
     }
 
     public void GradientRect(Rect rect, Color top, Color bottom, bool horizontal = false)
@@ -81,12 +169,21 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void Circle(Vector2 center, float radius, Color color)
     {
-        if (radius > 0f) Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius, 360f), C(color));
+        if (radius <= 0f) return;
+        int n = Segments(radius * _pixelScale, 360f);
+        var outline = Path(n).AsSpan(0, n);
+        for (int i = 0; i < n; i++)
+        {
+            float a = i * MathF.Tau / n;
+            outline[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        Fan(center, outline, color);
+        Feather(outline, color, PixelWidth());
     }
 
     public void Ellipse(Vector2 center, Vector2 radii, Color color)
     {
-        int n = Segments(Math.Max(radii.X, radii.Y), 360f);
+        int n = Segments(Math.Max(radii.X, radii.Y) * _pixelScale, 360f);
         var points = Scratch(n);
         for (int i = 0; i < n; i++)
         {
@@ -99,8 +196,26 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public void Ring(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color)
     {
         if (outerRadius <= 0f || endAngle <= startAngle) return;
-        Raylib.DrawRing(center, Math.Max(0f, innerRadius), outerRadius, startAngle, endAngle,
-            Segments(outerRadius, endAngle - startAngle), C(color));
+        innerRadius = Math.Clamp(innerRadius, 0f, outerRadius);
+        int n = Segments(outerRadius * _pixelScale, endAngle - startAngle);
+        float pixel = PixelWidth();
+        // Four arcs of n + 1 points: the inner and outer edges, and each one pixel beyond, where the edges fade out.
+        var arcs = Path(4 * (n + 1));
+        for (int i = 0; i <= n; i++)
+        {
+            float a = (startAngle + (endAngle - startAngle) * i / n) * MathX.Deg2Rad;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            arcs[i] = center + along * innerRadius;
+            arcs[n + 1 + i] = center + along * outerRadius;
+            arcs[2 * (n + 1) + i] = center + along * (outerRadius + pixel);
+            arcs[3 * (n + 1) + i] = center + along * Math.Max(0f, innerRadius - pixel);
+        }
+        var inner = arcs.AsSpan(0, n + 1);
+        var outer = arcs.AsSpan(n + 1, n + 1);
+        var clear = color with { A = 0 };
+        Band(outer, inner, color, color, closed: false);
+        Band(outer, arcs.AsSpan(2 * (n + 1), n + 1), color, clear, closed: false);
+        if (innerRadius > 0f) Band(inner, arcs.AsSpan(3 * (n + 1), n + 1), color, clear, closed: false);
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Raylib.DrawTriangle(a, b, c, C(color));
@@ -109,9 +224,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         if (points.Length < 3) return;
         fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, C(color));
+        Feather(points, color, PixelWidth());
     }
 
-    public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, C(color));
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        if (MathF.Abs(along.X) < 1e-3f || MathF.Abs(along.Y) < 1e-3f)
+        {
+            Raylib.DrawLineEx(from, to, thickness, C(color));
+            return;
+        }
+        var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (thickness / 2f);
+        Polygon([from + side, to + side, to - side, from - side], color);
+    }
 
     public void Text(string text, Vector2 position, float size, Color color)
     {
@@ -152,23 +278,32 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void Begin3D(in View3D view, Rect viewport)
     {
+        // The 3D pass is made when a scene first needs it, not at every start.
+        _primitives ??= new RaylibPrimitives();
         _primitives.Begin(view, ToGl(viewport));
         ApplyClip();
     }
 
-    public void End3D() => _primitives.End(Screen.Width, Screen.Height);
+    public void End3D()
+    {
+        _primitives?.End();
+        ViewCanvas();
+    }
 
-    public void Primitive(Primitive3D shape, in Matrix4x4 world, Color color) => _primitives.Draw(shape, world, color);
+    public void Primitive(Primitive3D shape, in Matrix4x4 world, Color color) => _primitives?.Draw(shape, world, color);
 
     public void Line3D(Vector3 from, Vector3 to, Color color) => RaylibPrimitives.Line(from, to, color);
 
     public void Dispose()
     {
-        _primitives.Dispose();
+        _primitives?.Dispose();
         _font.Dispose();
     }
 
-    /// <summary>Segments for an arc of <paramref name="degrees"/> whose chords stray at most a quarter pixel.</summary>
+    /// <summary>
+    /// Segments for an arc of <paramref name="degrees"/> on a circle of <paramref name="radius"/> framebuffer pixels
+    /// whose chords stray at most a quarter pixel.
+    /// </summary>
     internal static int Segments(float radius, float degrees)
     {
         int full = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(Math.Max(radius, 0f) / 0.5f));
@@ -177,17 +312,131 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private static int CornerSegments(float radius) => Math.Max(4, Segments(radius, 90f));
 
-    private static float Roundness(Rect rect, float radius) => Math.Min(1f, 2f * radius / Math.Min(rect.Width, rect.Height));
+    /// <summary>One framebuffer pixel in the units drawn in now (canvas pixels, through any pushed transform).</summary>
+    private float PixelWidth()
+    {
+        float scale = _pixelScale;
+        if (_transforms.Count > 0)
+        {
+            var m = _transforms[^1];
+            scale *= MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        }
+        return scale > 1e-6f ? 1f / scale : 1f;
+    }
 
+    /// <summary>
+    /// The outline of a rounded rectangle, <paramref name="segments"/> steps to a corner, clockwise on screen from
+    /// the top-left corner's left end, written into the path buffer from <paramref name="start"/>.
+    /// </summary>
+    private Span<Vector2> RoundedOutline(Rect rect, float radius, int segments, int start)
+    {
+        int perCorner = segments + 1;
+        var path = Path(start + 4 * perCorner).AsSpan(start, 4 * perCorner);
+        Span<Vector2> centres =
+        [
+            new(rect.X + radius, rect.Y + radius), new(rect.XMax - radius, rect.Y + radius),
+            new(rect.XMax - radius, rect.YMax - radius), new(rect.X + radius, rect.YMax - radius),
+        ];
+        for (int c = 0; c < 4; c++)
+            for (int i = 0; i <= segments; i++)
+            {
+                float a = (180f + 90f * c + 90f * i / segments) * MathX.Deg2Rad;
+                path[c * perCorner + i] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+        return path;
+    }
+
+    /// <summary>A band along a closed convex outline fading to nothing <paramref name="width"/> outside it (inside when negative).</summary>
+    private void Feather(ReadOnlySpan<Vector2> outline, Color color, float width)
+    {
+        if (outline.Length < 3 || color.A == 0) return;
+        if (_offset.Length < outline.Length) _offset = new Vector2[outline.Length * 2];
+        var beyond = _offset.AsSpan(0, outline.Length);
+        SoftEdge.Offset(outline, width, beyond);
+        Band(outline, beyond, color, color with { A = 0 }, closed: true);
+    }
+
+    /// <summary>Triangles from <paramref name="center"/> to each side of a closed outline, two to a quad.</summary>
+    private static void Fan(Vector2 center, ReadOnlySpan<Vector2> outline, Color color)
+    {
+        int n = outline.Length;
+        BeginQuads(2 * n + 4);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < n; i += 2)
+        {
+            Vertex(center);
+            Vertex(outline[i]);
+            Vertex(outline[(i + 1) % n]);
+            Vertex(outline[Math.Min(i + 2, n) % n]);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// The strip between two point rows of the same length, shaded from <paramref name="colorA"/> along the first row
+    /// to <paramref name="colorB"/> along the second; <paramref name="closed"/> joins the last points to the first.
+    /// </summary>
+    private static void Band(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b, Color colorA, Color colorB, bool closed)
+    {
+        int n = a.Length, steps = closed ? n : n - 1;
+        if (steps <= 0) return;
+        BeginQuads(4 * steps);
+        for (int i = 0; i < steps; i++)
+        {
+            int j = (i + 1) % n;
+            Vertex(a[i], colorA);
+            Vertex(b[i], colorB);
+            Vertex(b[j], colorB);
+            Vertex(a[j], colorA);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// Quads on the shapes' texture, as the library's own rectangles and circles are drawn, so that runs of shapes
+    /// share one draw call.
+    /// </summary>
+    private static void BeginQuads(int vertices)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        // The shapes' texture is the built-in font's, with one white square in it to sample.
+        var texture = Raylib.GetShapesTexture();
+        var white = Raylib.GetShapesTextureRectangle();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(GlQuads);
+        Rlgl.TexCoord2f((white.X + white.Width / 2f) / texture.Width, (white.Y + white.Height / 2f) / texture.Height);
+    }
+
+    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
+
+    private static void Vertex(Vector2 p, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private Vector2[] Path(int n)
+    {
+        if (_path.Length < n) Array.Resize(ref _path, n * 2);
+        return _path;
+    }
+
+    /// <summary>Canvas pixels onto the target rectangle, through a fresh projection.</summary>
+    private void ViewCanvas()
+    {
+        Rlgl.Viewport(_target.X, _target.Y, _target.Width, _target.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Screen.Width, Screen.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Bounds drawing (and clears) to the pushed clip, or to the target rectangle without one.</summary>
     private void ApplyClip()
     {
         Rlgl.DrawRenderBatchActive();
-        if (_clips.Count == 0)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-        var (x, y, w, h) = ToGl(_clips[^1]);
+        var (x, y, w, h) = _clips.Count > 0 ? ToGl(_clips[^1]) : _target;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
     }
@@ -200,13 +449,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         Rlgl.MultMatrixf((float*)&full);
     }
 
-    /// <summary>A canvas rectangle in framebuffer pixels (origin bottom-left), rounded outwards.</summary>
-    private static (int X, int Y, int Width, int Height) ToGl(Rect rect)
-    {
-        int x0 = (int)MathF.Floor(rect.X), x1 = (int)MathF.Ceiling(rect.XMax);
-        int y0 = (int)MathF.Floor(Screen.Height - rect.YMax), y1 = (int)MathF.Ceiling(Screen.Height - rect.Y);
-        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
+    /// <summary>A canvas rectangle in framebuffer pixels (origin bottom-left), rounded outwards and kept on the target.</summary>
+    private PixelRect ToGl(Rect rect) => _target.Within(rect);
 
     private static Rect Intersect(Rect a, Rect b)
     {

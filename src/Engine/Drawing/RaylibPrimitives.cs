@@ -5,8 +5,9 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// The 3D pass in raylib: unit meshes for each <see cref="Primitive3D"/>, drawn with a small shader that lights
-/// them with one directional light plus ambient. Our world is left-handed (x right, y up, z away from the camera)
-/// and raylib's right-handed, so everything handed over has its z mirrored.
+/// them with one directional light plus ambient. Round primitives take as many slices as their size on screen
+/// needs (<see cref="SlicesFor"/>); each detail is made the first time it is drawn. Our world is left-handed
+/// (x right, y up, z away from the camera) and raylib's right-handed, so everything handed over has its z mirrored.
 /// </summary>
 internal sealed unsafe class RaylibPrimitives : IDisposable
 {
@@ -44,16 +45,19 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
     /// <summary>Turns our coordinates into raylib's and back (it is its own inverse).</summary>
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    private static readonly Matrix4x4 CylinderOffset = Matrix4x4.CreateTranslation(0f, -1f, 0f);
-    private static readonly Matrix4x4 ConeOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-    private static readonly Matrix4x4 CapsuleBodyOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-    private static readonly Matrix4x4 CapsuleTopOffset = Matrix4x4.CreateTranslation(0f, 0.5f, 0f);
-    private static readonly Matrix4x4 CapsuleBottomOffset = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    /// <summary>The slice counts round meshes come in, coarsest first.</summary>
+    private static readonly int[] SliceSteps = { 8, 12, 16, 24, 32, 48 };
 
-    private readonly Mesh _cube, _sphere, _cylinder, _capsuleBody, _cone, _plane;
+    private readonly Mesh _cube, _plane;
+    private readonly Dictionary<(Primitive3D, int), Mesh> _round = new();
     private readonly int _lightLocation, _ambientLocation, _facingLocation;
     private Material _material;
     private bool _disposed;
+
+    // How big a unit at a given depth shows in the current pass, in framebuffer pixels.
+    private Vector3 _eye, _forward;
+    private bool _orthographic;
+    private float _pixelsPerUnit;
 
     public RaylibPrimitives()
     {
@@ -65,18 +69,26 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         _ambientLocation = Raylib.GetShaderLocation(_material.Shader, "ambient");
         _facingLocation = Raylib.GetShaderLocation(_material.Shader, "facing");
         _cube = Raylib.GenMeshCube(1f, 1f, 1f);
-        _sphere = Raylib.GenMeshSphere(0.5f, 24, 32);
-        _cylinder = Raylib.GenMeshCylinder(0.5f, 2f, 32);
-        _capsuleBody = Raylib.GenMeshCylinder(0.5f, 1f, 32);
-        _cone = Raylib.GenMeshCone(0.5f, 1f, 32);
         _plane = Raylib.GenMeshPlane(10f, 10f, 1, 1);
+    }
+
+    /// <summary>
+    /// Slices for a round primitive whose radius shows <paramref name="pixelRadius"/> pixels: the fewest of the
+    /// steps whose outline strays at most half a pixel from the true circle, and the finest step beyond that.
+    /// </summary>
+    public static int SlicesFor(float pixelRadius)
+    {
+        float needed = pixelRadius <= 0.5f ? 0f : MathF.PI / MathF.Acos(1f - 0.5f / pixelRadius);
+        foreach (int step in SliceSteps)
+            if (step >= needed) return step;
+        return SliceSteps[^1];
     }
 
     /// <summary>
     /// Starts the pass: the view's projection into <paramref name="glViewport"/> (framebuffer pixels, origin
     /// bottom-left), whose depth is cleared first.
     /// </summary>
-    public void Begin(in View3D view, (int X, int Y, int Width, int Height) glViewport)
+    public void Begin(in View3D view, PixelRect glViewport)
     {
         Rlgl.DrawRenderBatchActive();
         var (x, y, w, h) = glViewport;
@@ -101,14 +113,19 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         Rlgl.MultMatrixf((float*)&lookAt);
         Rlgl.EnableDepthTest();
 
+        _eye = view.Position;
+        _forward = Vector3.Normalize(view.Target - view.Position);
+        _orthographic = view.Orthographic;
+        _pixelsPerUnit = (float)(h / (2.0 * (view.Orthographic ? top : Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180.0))));
+
         var light = Vector3.Normalize(Mirrored(view.LightDirection));
         var ambient = new Vector4(view.Ambient.Rf, view.Ambient.Gf, view.Ambient.Bf, 1f);
         Raylib.SetShaderValue(_material.Shader, _lightLocation, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_material.Shader, _ambientLocation, ambient, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>Ends the pass and gives the whole canvas back to 2D drawing.</summary>
-    public void End(int canvasWidth, int canvasHeight)
+    /// <summary>Ends the pass; the caller sets its own viewport and projection again.</summary>
+    public void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -116,7 +133,6 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, canvasWidth, canvasHeight);
     }
 
     public void Draw(Primitive3D shape, in Matrix4x4 world, Color color)
@@ -124,19 +140,51 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(color.R, color.G, color.B, color.A);
         float facing = world.GetDeterminant() < 0f ? -1f : 1f;
         Raylib.SetShaderValue(_material.Shader, _facingLocation, facing, ShaderUniformDataType.Float);
-        switch (shape)
+        var mesh = shape switch
         {
-            case Primitive3D.Cube: DrawMesh(_cube, world); break;
-            case Primitive3D.Sphere: DrawMesh(_sphere, world); break;
-            case Primitive3D.Cylinder: DrawMesh(_cylinder, CylinderOffset * world); break;
-            case Primitive3D.Cone: DrawMesh(_cone, ConeOffset * world); break;
-            case Primitive3D.Plane: DrawMesh(_plane, world); break;
-            case Primitive3D.Capsule:
-                DrawMesh(_capsuleBody, CapsuleBodyOffset * world);
-                DrawMesh(_sphere, CapsuleTopOffset * world);
-                DrawMesh(_sphere, CapsuleBottomOffset * world);
-                break;
-        }
+            Primitive3D.Cube => _cube,
+            Primitive3D.Plane => _plane,
+            _ => Round(shape, SlicesFor(PixelRadius(world))),
+        };
+        DrawMesh(mesh, world);
+    }
+
+    /// <summary>How many pixels the unit primitive's radius of 0.5 shows, at its centre's depth.</summary>
+    private float PixelRadius(in Matrix4x4 world)
+    {
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        float radius = 0.5f * scale * _pixelsPerUnit;
+        if (_orthographic) return radius;
+        float depth = Vector3.Dot(world.Translation - _eye, _forward);
+        return depth > 1e-3f ? radius / depth : float.MaxValue;
+    }
+
+    private Mesh Round(Primitive3D shape, int slices)
+    {
+        if (_round.TryGetValue((shape, slices), out var mesh)) return mesh;
+        mesh = Upload(shape switch
+        {
+            Primitive3D.Sphere => RevolvedMesh.Sphere(slices),
+            Primitive3D.Cylinder => RevolvedMesh.Cylinder(slices),
+            Primitive3D.Capsule => RevolvedMesh.Capsule(slices),
+            _ => RevolvedMesh.Cone(slices),
+        });
+        _round[(shape, slices)] = mesh;
+        return mesh;
+    }
+
+    private static Mesh Upload(RevolvedMesh shape)
+    {
+        var mesh = new Mesh(shape.Positions.Length, shape.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        shape.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        shape.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        shape.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     public static void Line(Vector3 from, Vector3 to, Color color) =>
@@ -154,7 +202,10 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        foreach (var mesh in new[] { _cube, _sphere, _cylinder, _capsuleBody, _cone, _plane }) Raylib.UnloadMesh(mesh);
+        Raylib.UnloadMesh(_cube);
+        Raylib.UnloadMesh(_plane);
+        foreach (var mesh in _round.Values) Raylib.UnloadMesh(mesh);
+        _round.Clear();
         Raylib.UnloadMaterial(_material);
     }
 }

@@ -45,7 +45,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void EndDraw() { }
 
-    public bool SaveScreenshot(string path)
+    public bool SaveScreenshot(string path, Action<IGraphics> draw)
     {
         Log.Warning("Screenshots need a window; run without --headless under a display (Xvfb works).");
         return false;

@@ -32,7 +32,10 @@ public interface IPlatform : IDisposable
     /// <summary>Whether frames are drawn at all.</summary>
     bool CanDraw { get; }
 
-    /// <summary>Starts a frame; everything is drawn in canvas pixels (1080 x 1920, origin top-left, y down).</summary>
+    /// <summary>
+    /// Starts a frame; everything is drawn in canvas pixels (1080 x 1920, origin top-left, y down), whatever the
+    /// size the canvas is shown at.
+    /// </summary>
     IGraphics BeginDraw();
 
     /// <summary>Presents the frame.</summary>
@@ -41,8 +44,11 @@ public interface IPlatform : IDisposable
     /// <summary>The audio device; a silent one when there is none.</summary>
     IAudioDevice Audio { get; }
 
-    /// <summary>Saves the last presented frame as a PNG; false (with a reason logged) when it cannot.</summary>
-    bool SaveScreenshot(string path);
+    /// <summary>
+    /// Saves the frame as a PNG of the full 1080 x 1920 canvas, whatever the window's size: <paramref name="draw"/>
+    /// draws the frame (as it was last presented) once more for it. False, with a reason logged, when it cannot.
+    /// </summary>
+    bool SaveScreenshot(string path, Action<IGraphics> draw);
 
     void ToggleFullscreen();
 

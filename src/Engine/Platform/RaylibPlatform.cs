@@ -8,7 +8,8 @@ namespace Vyx.Engine;
 /// <summary>
 /// The real window, through raylib: a resizable window that shows the 1080 x 1920 canvas letterboxed (shape kept,
 /// centred, dark bars), the mouse, keyboard and gamepads, raylib's frame clock, and the sound card. Each frame is
-/// drawn into an off-screen canvas first, which is also what screenshots save.
+/// drawn straight into the window's letterbox, at the window's resolution; a screenshot draws the frame again into a
+/// full-size canvas.
 /// </summary>
 public sealed unsafe partial class RaylibPlatform : IPlatform
 {
@@ -26,7 +27,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
     };
 
-    private readonly RenderTexture2D _canvas;
     private readonly RaylibGraphics _graphics;
     private readonly X11WindowState? _x11;
     private readonly System.Diagnostics.Stopwatch _frameClock = System.Diagnostics.Stopwatch.StartNew();
@@ -42,8 +42,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         _x11 = X11WindowState.Find();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Screen.Width / 8, Screen.Height / 8);
-        _canvas = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         _graphics = new RaylibGraphics(options.FontPath);
         // The audio layer explains a missing device itself, in one line; raylib's own warnings would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -103,42 +101,35 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
 
     public IGraphics BeginDraw()
     {
-        Raylib.BeginTextureMode(_canvas);
-        _graphics.BeginFrame();
+        Raylib.BeginDrawing();
+        _graphics.BeginWindowFrame(BarColor);
         return _graphics;
     }
 
     public void EndDraw()
     {
         _graphics.EndFrame();
-        Raylib.EndTextureMode();
         _presented = true;
         if (Away)
         {
-            // What presenting would have done besides: the window's events (close, restore, focus, keys).
+            // Nothing is shown while minimised or hidden (presenting could block on the window), but the window's
+            // events (close, restore, focus, keys) are still handled.
             Raylib.PollInputEvents();
             return;
         }
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        var box = CurrentLetterbox().CanvasRect;
-        // The canvas texture is stored bottom row first: a negative source height shows it upright.
-        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0f, 0f, Screen.Width, -Screen.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
     }
 
-    public bool SaveScreenshot(string path)
+    public bool SaveScreenshot(string path, Action<IGraphics> draw)
     {
         if (!_presented)
         {
             Log.Warning("No frame has been drawn yet, so there is no screenshot to save.");
             return false;
         }
-        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        var image = _graphics.DrawFullSize(draw);
         try
         {
-            Raylib.ImageFlipVertical(ref image);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             int size = 0;
             byte* png;
@@ -173,7 +164,6 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         if (_disposed) return;
         _disposed = true;
         _graphics.Dispose();
-        Raylib.UnloadRenderTexture(_canvas);
         Audio.Dispose();
         _x11?.Dispose();
         Raylib.CloseWindow();

@@ -24,6 +24,9 @@ public abstract class UIElement : Component, IFadable
     /// <paramref name="scale"/> is the size scale from the transforms, <paramref name="alpha"/> the inherited fade.</summary>
     protected internal abstract void Draw(IGraphics g, Rect screenRect, float scale, float alpha);
 
+    /// <summary>True when <see cref="Draw"/> paints every point of its rectangle with an opaque colour (when not faded).</summary>
+    protected internal virtual bool FillsOpaquely => false;
+
     /// <summary>An extra scale for drawing the object and its children (press feedback).</summary>
     internal virtual float FeedbackScale => 1f;
 

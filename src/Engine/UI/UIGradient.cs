@@ -9,6 +9,17 @@ public sealed class UIGradient : UIElement
     public Gradient Gradient = new((0f, Color.Black), (1f, Color.White));
     public bool Horizontal;
 
+    protected internal override bool FillsOpaquely
+    {
+        get
+        {
+            if (Color.A != 255) return false;
+            foreach (var (_, color) in Gradient.Keys)
+                if (color.A != 255) return false;
+            return true;
+        }
+    }
+
     protected internal override void Draw(IGraphics g, Rect screenRect, float scale, float alpha)
     {
         var tint = Faded(Color, alpha);

@@ -26,6 +26,9 @@ public class UIPicture : UIElement
     /// <summary>The colour drawn now (controls with states shade it).</summary>
     private protected virtual Color DisplayColor => Color;
 
+    protected internal override bool FillsOpaquely =>
+        PictureName is null && CornerRadius <= 0f && FillAmount >= 1f && DisplayColor.A == 255;
+
     protected internal override void Draw(IGraphics g, Rect screenRect, float scale, float alpha)
     {
         float fill = MathX.Clamp01(FillAmount);

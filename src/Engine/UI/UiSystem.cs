@@ -26,6 +26,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvasOrder = new();
     private readonly List<ISideFed> _sideFed = new();
     private readonly List<UiEntry> _entries = new();
+    private int _drawFrom;
     private readonly List<UiEntry> _focusable = new();
     private readonly Dictionary<int, PointerState> _pointers = new();
     private readonly List<int> _gone = new();
@@ -325,10 +326,38 @@ public sealed class UiSystem
 
     internal void Draw(IGraphics g)
     {
+        CollectForDrawing();
+        DrawCollected(g);
+    }
+
+    /// <summary>
+    /// Collects what the interface draws this frame. True when a control paints the whole canvas opaquely, so that
+    /// nothing drawn before it (the world, and the controls under it) can show: those are then left undrawn.
+    /// </summary>
+    internal bool CollectForDrawing()
+    {
         Collect(forDrawing: true);
-        Rect? clip = null;
-        foreach (var entry in _entries)
+        _drawFrom = 0;
+        for (int i = _entries.Count - 1; i >= 0; i--)
         {
+            var entry = _entries[i];
+            if (entry.Alpha < 1f || !entry.Turn.IsIdentity || entry.Clip is not null || !entry.Element.FillsOpaquely) continue;
+            if (entry.Rect is { X: <= 0f, Y: <= 0f } && entry.Rect.XMax >= Screen.Width && entry.Rect.YMax >= Screen.Height)
+            {
+                _drawFrom = i;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Draws what <see cref="CollectForDrawing"/> collected, from the last control that covers the canvas.</summary>
+    internal void DrawCollected(IGraphics g)
+    {
+        Rect? clip = null;
+        for (int i = _drawFrom; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
             if (entry.Alpha <= 0f || entry.Scale <= 0f || !entry.Visible) continue;
             Clip(g, ref clip, entry.Clip);
             bool turned = !entry.Turn.IsIdentity;

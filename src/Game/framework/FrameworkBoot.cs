@@ -31,10 +31,13 @@ public static class FrameworkBoot
     public static Device Register(EngineLoop loop) =>
         Register(loop, System.IO.File.ReadAllText(ConfigurationPath), Environment.GetEnvironmentVariable);
 
+    /// <summary>The configuration as written, before the environment is applied.</summary>
+    internal static Device Parse(string json) =>
+        JsonSerializer.Deserialize<Device>(json, Options) ?? throw new InvalidDataException("The framework configuration is empty.");
+
     internal static Device Register(EngineLoop loop, string json, Func<string, string?> environment)
     {
-        var device = JsonSerializer.Deserialize<Device>(json, Options)
-            ?? throw new InvalidDataException("The framework configuration is empty.");
+        var device = Parse(json);
         device.passwordHash = Secret(environment, PasswordVariable, device.passwordHash, Device.PasswordHashVal, Device.PasswordLength);
         device.saltKey = Secret(environment, SaltVariable, device.saltKey, Device.SaltKeyVal, Device.SaltLength);
         device.viKey = Secret(environment, VectorVariable, device.viKey, Device.VIKeyVal, Device.VectorLength);

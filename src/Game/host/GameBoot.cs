@@ -42,6 +42,28 @@ internal static class GameBoot
         _ => BotState.Easy,
     };
 
+    /// <summary>
+    /// Reads the shipped configuration, a record and the catalogue once on a worker thread and throws the results
+    /// away, so that their JSON readers are compiled and their type information built by the time the boot reads them
+    /// for real, and the cipher's library is loaded (with the shipped key derived) before the first record is read.
+    /// A window takes a while to open; started first, this runs meanwhile. It touches no loop and no file it would
+    /// write, and a failure here is left for the real read to report.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        try
+        {
+            var device = Tamo.FrameworkBoot.Parse(File.ReadAllText(Tamo.FrameworkBoot.ConfigurationPath));
+            var record = Tamo.RecordJson.Serialize(new Tamo.PlayerPrefs());
+            Tamo.RecordJson.Deserialize<Tamo.PlayerPrefs>(Tamo.NrbfString.Read(Tamo.NrbfString.Write(Tamo.Cryptography.Encrypt(record, device))));
+            global::SerializableSet.FromJson(File.ReadAllText(GameResources.CataloguePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidDataException
+            or System.Security.Cryptography.CryptographicException or ArgumentException)
+        {
+        }
+    });
+
     /// <summary>Everything but the first scene: tests replace resources after this and then load the scene.</summary>
     public static void Prepare(EngineLoop loop, LaunchOptions options)
     {

@@ -30,6 +30,7 @@ public sealed class GameRunner
     public int Run(Func<IPlatform>? makePlatform = null)
     {
         IPlatform platform;
+        if (makePlatform is null && !_options.Headless) GameBoot.WarmUp();
         try
         {
             platform = makePlatform?.Invoke() ?? (_options.Headless ? new HeadlessPlatform() : new RaylibPlatform());
@@ -59,16 +60,18 @@ public sealed class GameRunner
         var watch = new Stopwatch();
         bool shotTaken = false;
         var pacer = platform.IsHeadless ? null : new FramePacer(loop);
+        var wall = Stopwatch.StartNew();
         while (!loop.QuitRequested && !LimitReached(loop))
         {
             watch.Restart();
             loop.RunFrame();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
             if (!shotTaken && _options is { Screenshot: not null, ScreenshotAt: { } at } && loop.Clock.RealTime + 1e-6 >= at)
-                shotTaken = TakeScreenshot(platform);
-            pacer?.Wait(watch.Elapsed.TotalSeconds);
+                shotTaken = TakeScreenshot(loop);
+            pacer?.Wait();
         }
-        if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(platform);
+        double wallSeconds = wall.Elapsed.TotalSeconds;
+        if (!shotTaken && _options.Screenshot is not null) TakeScreenshot(loop);
         loop.RaiseQuitting();
         bool savesFailed = Tamo.File.FailedSaves > 0 || loop.Settings.SaveFailed;
         if (savesFailed) _err.WriteLine($"vyx: this run's wins and settings could not all be saved to {dataFolder}");
@@ -77,6 +80,7 @@ public sealed class GameRunner
         Report.Seconds = Math.Round(loop.Clock.RealTime, 3);
         Report.Errors.AddRange(loop.Log.Errors);
         Report.FrameMs = RunReport.FrameTimes.Of(frameMs);
+        Report.Fps = wallSeconds > 0 ? Math.Round(frameMs.Count / wallSeconds, 1) : 0;
         Report.PeakMemoryMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
         if (_options.Report is { } path)
         {
@@ -94,22 +98,31 @@ public sealed class GameRunner
         (_options.Frames is { } f && loop.Clock.FrameCount >= f)
         || (_options.Seconds is { } s && loop.Clock.RealTime + 1e-6 >= s);
 
-    private bool TakeScreenshot(IPlatform platform)
+    private bool TakeScreenshot(EngineLoop loop)
     {
         var path = Path.GetFullPath(_options.Screenshot!);
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        if (platform.SaveScreenshot(path)) _out.WriteLine($"screenshot saved to {path}");
+        if (loop.SaveScreenshot(path)) _out.WriteLine($"screenshot saved to {path}");
         return true;
     }
 
-    /// <summary>Keeps a windowed game at its target frame rate; the time spent waiting is not part of a frame.</summary>
+    /// <summary>
+    /// Keeps a windowed game at its target frame rate; the time spent waiting is not part of a frame. Frames are due
+    /// on a fixed schedule, so a wait that oversleeps is made up by a shorter next one; a frame later than its slot
+    /// starts the schedule afresh instead of hurrying the ones after it.
+    /// </summary>
     private sealed class FramePacer(EngineLoop loop)
     {
-        public void Wait(double workSeconds)
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private double _due;
+
+        public void Wait()
         {
             if (loop.TargetFrameRate <= 0) return;
-            double left = 1.0 / loop.TargetFrameRate - workSeconds;
+            double now = _clock.Elapsed.TotalSeconds;
+            _due = Math.Max(_due + 1.0 / loop.TargetFrameRate, now);
+            double left = _due - now;
             if (left > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(left));
         }
     }

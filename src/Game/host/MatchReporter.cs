@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using Vyx.Engine;
 
 namespace Vyx;
 
 /// <summary>
 /// Writes every match of the run into the report: which mode, who played, the winner, the last scores shown and
-/// how long it lasted. It listens to the interface hub once the shell has made one.
+/// how long it lasted; and the launch time, once the first home screen has been drawn. It listens to the interface
+/// hub once the shell has made one.
 /// </summary>
 internal sealed class MatchReporter : Component
 {
@@ -24,6 +26,20 @@ internal sealed class MatchReporter : Component
         hub.OnStartModeGame += Started;
         hub.SetScoreInModeGame += Scored;
         hub.OnEndModeGame += Ended;
+        hub.OpenHome += HomeOpened;
+    }
+
+    private void HomeOpened()
+    {
+        if (Report is null || Report.LaunchMs is not null) return;
+        // The screen is drawn later in this frame: the end of the frame is when a player first sees it.
+        StartRoutine(AfterDrawing());
+
+        System.Collections.IEnumerator AfterDrawing()
+        {
+            yield return Wait.EndOfFrame;
+            Report.LaunchMs ??= Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        }
     }
 
     private void Started()

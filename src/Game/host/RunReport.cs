@@ -13,6 +13,12 @@ public sealed class RunReport
     [JsonPropertyName("frameMs")] public FrameTimes FrameMs { get; set; } = new(0, 0, 0);
     [JsonPropertyName("peakMemoryMb")] public double PeakMemoryMb { get; set; }
 
+    /// <summary>Frames per second over the wall time of the run's frames, waits included.</summary>
+    [JsonPropertyName("fps")] public double Fps { get; set; }
+
+    /// <summary>Milliseconds from the start of the process to the end of the first frame that drew the home screen; null when it never showed.</summary>
+    [JsonPropertyName("launchMs")] public double? LaunchMs { get; set; }
+
     /// <summary>Median, 99th percentile and longest frame, in milliseconds.</summary>
     public sealed record FrameTimes(
         [property: JsonPropertyName("median")] double Median,

@@ -32,6 +32,24 @@ public sealed class LetterboxTests
         Assert.True(float.IsFinite(shut.X) && float.IsFinite(shut.Y));
     }
 
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(900, 700, 253, 0, 394, 700)]   // whole pixels, centred between the bars
+    [InlineData(1080, 3000, 0, 540, 1080, 1920)] // counted from the bottom edge, as OpenGL does
+    public void The_canvas_takes_whole_window_pixels_counted_from_the_bottom(int width, int height, int x, int y, int w, int h) =>
+        Assert.Equal(new PixelRect(x, y, w, h), Letterbox.Fit(width, height).ToPixels(height));
+
+    [Fact]
+    public void A_canvas_rectangle_lands_on_the_framebuffer_flipped_rounded_outwards_and_kept_inside()
+    {
+        var canvas = new PixelRect(10, 20, 540, 960);
+        // The top half of the canvas is the upper half of the target, whose y counts upwards.
+        Assert.Equal(new PixelRect(10, 500, 540, 480), canvas.Within(new Rect(0f, 0f, 1080f, 960f)));
+        Assert.Equal(new PixelRect(10, 979, 1, 1), canvas.Within(new Rect(0.5f, 0.5f, 0.2f, 0.2f)));
+        Assert.Equal(canvas, canvas.Within(new Rect(-500f, -500f, 3000f, 3000f)));
+        Assert.Equal(0, canvas.Within(new Rect(2000f, 0f, 10f, 10f)).Width);
+    }
+
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-2f, $"expected {expected}, got {actual}");
 }

@@ -30,6 +30,26 @@ public sealed class DrawingTests
         Assert.Equal(new[] { "panel", "inside", "later", "overlay" }, t.Platform.Graphics.Texts);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1080f, false)] // an opaque backdrop over the whole canvas
+    [InlineData(24f, 1f, 1080f, true)] // its rounded corners let what is under it show
+    [InlineData(0f, 0.9f, 1080f, true)] // faded
+    [InlineData(0f, 1f, 1000f, true)]  // short of an edge
+    public void Only_an_opaque_control_over_the_whole_canvas_leaves_what_it_covers_undrawn(float corner, float alpha, float width, bool under)
+    {
+        using var t = new TestLoop();
+        Camera.Create2D(5f, Color.Black);
+        new SceneObject("Sign").AddComponent(new TextRenderer { Text = "world" });
+        var canvas = UiBuild.Canvas();
+        Text(canvas, "under", new Rect(0, 0, 500, 100));
+        var backdrop = UiBuild.Control<UIPicture>(canvas, "Backdrop", new Rect(0, 0, width, 1920));
+        backdrop.CornerRadius = corner;
+        backdrop.Alpha = alpha;
+        Text(canvas, "over", new Rect(0, 0, 500, 100));
+        t.Frames(1);
+        Assert.Equal(under ? new[] { "world", "under", "over" } : new[] { "over" }, t.Platform.Graphics.Texts);
+    }
+
     [Fact]
     public void A_parent_fade_hides_its_children_too()
     {

@@ -34,6 +34,16 @@ public sealed class GameRunnerTests : IDisposable
         Assert.True(ms.GetProperty("median").GetDouble() <= ms.GetProperty("p99").GetDouble());
         Assert.True(ms.GetProperty("p99").GetDouble() <= ms.GetProperty("max").GetDouble());
         Assert.True(root.GetProperty("peakMemoryMb").GetDouble() > 0);
+        // The home screen showed within the run, so the launch time is known; frames came at some rate.
+        Assert.InRange(root.GetProperty("launchMs").GetDouble(), 1, 120_000);
+        Assert.True(root.GetProperty("fps").GetDouble() > 0);
+    }
+
+    [Fact]
+    public async Task The_start_up_warm_up_reads_the_shipped_files_on_its_own_thread_without_a_loop()
+    {
+        // A fault here (say, reaching for the current loop) would fault the task and fail the await.
+        await GameBoot.WarmUp().WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     [Fact]
