@@ -136,6 +136,9 @@ public sealed class EngineLoop : IDisposable
 
     public void RequestQuit() => _quitRequested = true;
 
+    /// <summary>Holds game time and sound until the returned hold is released (the shell's ad and pause cards).</summary>
+    public TimeHold HoldTime() => new(this);
+
     /// <summary>Adds a physics world stepped in the physics step of each frame.</summary>
     public void AddPhysicsWorld(IPhysicsWorld world) => _physicsWorlds.Add(world);
 

@@ -114,4 +114,15 @@ internal sealed class ShellRun : IDisposable
     {
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; throws when the simulated time runs out first.</summary>
+    public void Until(Func<bool> condition, float timeoutSeconds = 10f)
+    {
+        int frames = (int)Math.Ceiling(timeoutSeconds * 60f);
+        for (int i = 0; i < frames && !condition(); i++) Loop.RunFrame();
+        if (!condition()) throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s of simulated time.");
+    }
+
+    /// <summary>Runs frames until the match is in PLAY.</summary>
+    public void PastCountdown() => Until(() => Manager.gameState == GameState.PLAY);
 }
