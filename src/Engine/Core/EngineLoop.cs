@@ -56,6 +56,7 @@ public sealed class EngineLoop : IDisposable
             Tweens = new TweenRunner(this);
             Renderer = new RenderSystem();
             Audio = new AudioSystem(this);
+            Interpolation = new PoseInterpolation(Clock);
             _inputStep = Input.BeginFrame;
             _pointerStep = Ui.DispatchPointers;
             _tweenStep = () => Tweens.Advance(Clock.DeltaTime);
@@ -86,6 +87,9 @@ public sealed class EngineLoop : IDisposable
     public TweenRunner Tweens { get; }
     public RenderSystem Renderer { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>Draws moving bodies between their last two fixed steps.</summary>
+    public PoseInterpolation Interpolation { get; }
 
     /// <summary>Raised when an object is destroyed (after its components' on-destroy steps).</summary>
     public event Action<SceneObject>? ObjectDestroyed;
@@ -221,6 +225,7 @@ public sealed class EngineLoop : IDisposable
             Clock.FixedAccumulator -= Clock.FixedStep;
             Clock.AdvanceFixed();
             steps++;
+            Interpolation.BeginStep();
             Clock.InPhysicsStep = true;
             try
             {
@@ -310,6 +315,7 @@ public sealed class EngineLoop : IDisposable
         catch (Exception e) { Vyx.Engine.Log.Exception(e, "begin drawing"); return; }
         try
         {
+            Interpolation.Apply();
             Renderer.DrawScene(g);
             Ui.Draw(g);
         }
@@ -319,6 +325,7 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
+            Interpolation.Restore();
             Platform.EndDraw();
         }
     }
