@@ -44,6 +44,46 @@ public sealed class PauseCardTests
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(LeavingModesTests.ActiveModes), MemberType = typeof(LeavingModesTests))]
+    public void Under_the_card_every_mode_stands_still_whatever_else_the_players_press(string mode)
+    {
+        using var run = new ShellRun();
+        int scored = 0, ended = 0;
+        run.Hub.SetScoreInModeGame += (_, _) => scored++;
+        run.Hub.OnEndModeGame += _ => ended++;
+        run.StartMode(mode);
+        run.PastCountdown();
+        run.Seconds(0.5f);
+        bool[] cursors = [SideControls.IsCursorEnabled(Side.Red), SideControls.IsCursorEnabled(Side.Blue)];
+        Press(run, pad: false);
+        float now = Time.Now;
+        (scored, ended) = (0, 0);
+        // Space and Enter work the card; the sides' cursors are put away, so the rest goes nowhere.
+        var script = run.Platform.Script;
+        script.Press(Key.W);
+        script.Press(Key.Down);
+        script.Pad(0).LeftStick = new(0.7f, 0.7f);
+        for (int i = 0; i < 30; i++)
+        {
+            script.Tap(0, PadButton.A);
+            script.Tap(1, PadButton.A);
+            script.Touch(1, new(Screen.Width * 0.4f, Screen.Height * 0.25f));
+            script.Touch(2, new(Screen.Width * 0.6f, Screen.Height * 0.75f));
+            run.Frames(1);
+            script.LiftAll();
+            run.Frames(1);
+        }
+        Assert.Equal((0, 0), (scored, ended));
+        Assert.Equal(now, Time.Now);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        script.ReleaseAll();
+        Press(run, pad: false);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+        Assert.Equal(cursors, new[] { SideControls.IsCursorEnabled(Side.Red), SideControls.IsCursorEnabled(Side.Blue) });
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void A_pause_in_the_countdown_stops_the_count_and_resume_goes_on_counting()
     {
