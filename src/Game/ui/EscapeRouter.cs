@@ -3,9 +3,9 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// Escape (or a gamepad's Start) presses the back button of the top-most screen that has one: a button object
-/// named "Back", or the in-game "Exit" button, which Escape takes as a wish to pause: it opens the pause card
-/// instead of leaving. Within a screen made of stacked parts, the last one counts, which draws on top. A screen
+/// Escape presses the back button of the top-most screen that has one: a button object named "Back", or the
+/// in-game "Exit" button, which Escape (and, in a match, a gamepad's Start) takes as a wish to pause: it opens the
+/// pause card instead of leaving. Within a screen made of stacked parts, the last one counts, which draws on top. A screen
 /// without one lets Escape through to the screen beneath, unless it blocks taps as well (the result, the loading
 /// cover): what a finger cannot reach beneath it, Escape does not reach either.
 /// While an advertisement is up, Escape is its own.
@@ -19,9 +19,11 @@ public sealed class EscapeRouter : Component
 
     protected override void OnDisable() => EngineLoop.Current.Ui.BackPressed -= OnBack;
 
+    /// <summary>A gamepad's Start is Escape while a match is on (it pauses and resumes); the menus leave it alone.</summary>
     protected override void OnFrame()
     {
-        if (Input.GetPadButtonDown(0, PadButton.Start) || Input.GetPadButtonDown(1, PadButton.Start)) OnBack();
+        if (!Input.GetPadButtonDown(0, PadButton.Start) && !Input.GetPadButtonDown(1, PadButton.Start)) return;
+        if (VyxManager.Instance.modeGameObj is { IsDestroyed: false }) OnBack();
     }
 
     private void OnBack()
