@@ -6,7 +6,8 @@ namespace Vyx;
 /// <summary>
 /// Plays every human side with random but plausible input, for soak runs: taps and drags in the side's half of
 /// the screen, the side's direction keys held for a while, and its action key pressed. Everything goes through
-/// the same fingers and keys a person would use; the randomness comes from the run's seed. Like a person who
+/// the same fingers and keys a person would use, each side keener or slower for a while in turn; the randomness
+/// comes from the run's seed. Like a person who
 /// means to finish the match, it never puts a finger down on the in-game exit button. In a mode that can plan a
 /// shot (<see cref="IAutoplayShot"/>) a side mostly takes the planned shot on its turn and waits otherwise, since
 /// random drags there rarely get a match finished.
@@ -52,6 +53,11 @@ internal sealed class AutoplayDriver : Component
         private const float ShotChance = 0.85f;
         private const float ShotSeconds = 0.6f, ShotHold = 0.15f;
 
+        /// <summary>How keen the side is, for a while: a keen one acts faster, so a match of equals still ends.</summary>
+        private const float MinVigour = 0.4f, MaxVigour = 2f, VigourSeconds = 20f;
+
+        private float _vigour = 1f, _vigourLeft;
+
         private Act _act;
         private float _left;
         private Vector2 _at, _velocity;
@@ -60,6 +66,12 @@ internal sealed class AutoplayDriver : Component
 
         public void Step(ScriptedInput s, float dt)
         {
+            _vigourLeft -= dt;
+            if (_vigourLeft <= 0f)
+            {
+                _vigour = Rand.Range(MinVigour, MaxVigour);
+                _vigourLeft = VigourSeconds;
+            }
             _left -= dt;
             if (_left <= 0) Next(s);
             if (_act == Act.Drag)
@@ -99,7 +111,7 @@ internal sealed class AutoplayDriver : Component
                 Act.Steer => Rand.Range(0.3f, 1.5f),
                 Act.Action => Rand.Range(0.05f, 0.35f),
                 _ => Rand.Range(0.1f, 0.8f),
-            };
+            } / _vigour;
             switch (_act)
             {
                 case Act.Tap:
