@@ -12,6 +12,7 @@ public sealed class AudioSystem : IDisposable
     private readonly List<PlayRecord> _played = new();
     private readonly List<Playback> _playing = new();
     private bool _paused;
+    private bool _held;
     private bool _disposed;
 
     internal AudioSystem(EngineLoop loop) => _loop = loop;
@@ -25,19 +26,32 @@ public sealed class AudioSystem : IDisposable
     /// <summary>How many sounds are playing (paused ones included).</summary>
     public int PlayingCount => _playing.Count;
 
-    /// <summary>True pauses every sound; false resumes them. Sounds started while paused wait silently for the resume.</summary>
+    /// <summary>
+    /// True pauses every sound; false resumes them, unless game time is held (which pauses them too). Sounds started
+    /// while paused wait silently for the resume.
+    /// </summary>
     public bool Paused
     {
-        get => _paused;
-        set
+        get => _paused || _held;
+        set => Change(ref _paused, value);
+    }
+
+    /// <summary>Set by the loop's time holds: sound stands still with game time.</summary>
+    internal bool Held
+    {
+        get => _held;
+        set => Change(ref _held, value);
+    }
+
+    private void Change(ref bool flag, bool value)
+    {
+        bool before = Paused;
+        flag = value;
+        if (Paused == before) return;
+        foreach (var p in _playing)
         {
-            if (_paused == value) return;
-            _paused = value;
-            foreach (var p in _playing)
-            {
-                if (value) p.Voice?.Pause();
-                else p.Voice?.Resume();
-            }
+            if (Paused) p.Voice?.Pause();
+            else p.Voice?.Resume();
         }
     }
 
@@ -69,7 +83,7 @@ public sealed class AudioSystem : IDisposable
             voice.Volume = p.CurrentVolume;
             voice.Pitch = p.CurrentPitch;
             voice.Play();
-            if (_paused) voice.Pause();
+            if (Paused) voice.Pause();
         }
         _playing.Add(p);
         return p;
@@ -97,7 +111,7 @@ public sealed class AudioSystem : IDisposable
 
     internal void Update()
     {
-        if (_paused) return;
+        if (Paused) return;
         double dt = _loop.Clock.UnscaledDeltaTime;
         for (int i = _playing.Count - 1; i >= 0; i--)
         {

@@ -1,8 +1,8 @@
 namespace Vyx.Engine;
 
 /// <summary>
-/// The loop's time: real time from the platform clock (capped per frame), game time scaled by the time scale,
-/// and the fixed physics step.
+/// The loop's time: real time from the platform clock (capped per frame), game time scaled by the time scale
+/// and stopped by any hold, and the fixed physics step.
 /// </summary>
 public sealed class Clock
 {
@@ -13,6 +13,7 @@ public sealed class Clock
     public const float FixedStep = 0.02f;
 
     private float _timeScale = 1f;
+    private int _holds;
 
     public int FrameCount { get; private set; }
     public double GameTime { get; private set; }
@@ -34,12 +35,19 @@ public sealed class Clock
         set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
 
+    /// <summary>True while at least one <see cref="TimeHold"/> is on: game time stands still whatever the time scale.</summary>
+    public bool IsHeld => _holds > 0;
+
+    internal void AddHold() => _holds++;
+
+    internal void RemoveHold() => _holds = Math.Max(0, _holds - 1);
+
     internal void BeginFrame(float realDelta)
     {
         FrameCount++;
         PastDrawing = false;
         UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxFrameTime);
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        DeltaTime = IsHeld ? 0f : UnscaledDeltaTime * _timeScale;
         RealTime += UnscaledDeltaTime;
         GameTime += DeltaTime;
         FixedAccumulator += DeltaTime;
@@ -59,7 +67,7 @@ public static class Time
     /// <summary>Real seconds of this frame.</summary>
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
 
-    /// <summary>Game seconds since start (stands still at a time scale of 0).</summary>
+    /// <summary>Game seconds since start (stands still at a time scale of 0 and while time is held).</summary>
     public static float Now => (float)(C.InPhysicsStep ? C.FixedTime : C.GameTime);
 
     /// <summary>Real seconds since start.</summary>
@@ -68,10 +76,16 @@ public static class Time
     public static float FixedDeltaTime => Clock.FixedStep;
     public static int FrameCount => C.FrameCount;
 
-    /// <summary>The game time scale: 1 is normal speed, 0 freezes game time.</summary>
+    /// <summary>The game time scale, the modes' own: 1 is normal speed, 0 freezes game time. A hold does not change it.</summary>
     public static float TimeScale
     {
         get => C.TimeScale;
         set => C.TimeScale = value;
     }
+
+    /// <summary>True while the shell holds game time (an ad, the pause card).</summary>
+    public static bool IsHeld => C.IsHeld;
+
+    /// <summary>Holds game time and sound until the hold is released; see <see cref="TimeHold"/>.</summary>
+    public static TimeHold Hold() => EngineLoop.Current.HoldTime();
 }

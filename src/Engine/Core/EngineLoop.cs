@@ -56,6 +56,7 @@ public sealed class EngineLoop : IDisposable
             Tweens = new TweenRunner(this);
             Renderer = new RenderSystem();
             Audio = new AudioSystem(this);
+            Interpolation = new PoseInterpolation(Clock);
             _inputStep = Input.BeginFrame;
             _pointerStep = Ui.DispatchPointers;
             _tweenStep = () => Tweens.Advance(Clock.DeltaTime);
@@ -86,6 +87,9 @@ public sealed class EngineLoop : IDisposable
     public TweenRunner Tweens { get; }
     public RenderSystem Renderer { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>Draws moving bodies between their last two fixed steps.</summary>
+    public PoseInterpolation Interpolation { get; }
 
     /// <summary>Raised when an object is destroyed (after its components' on-destroy steps).</summary>
     public event Action<SceneObject>? ObjectDestroyed;
@@ -138,6 +142,9 @@ public sealed class EngineLoop : IDisposable
     public void MakeCurrent() => _current = this;
 
     public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Holds game time and sound until the returned hold is released (the shell's ad and pause cards).</summary>
+    public TimeHold HoldTime() => new(this);
 
     /// <summary>Adds a physics world stepped in the physics step of each frame.</summary>
     public void AddPhysicsWorld(IPhysicsWorld world) => _physicsWorlds.Add(world);
@@ -224,6 +231,7 @@ public sealed class EngineLoop : IDisposable
             Clock.FixedAccumulator -= Clock.FixedStep;
             Clock.AdvanceFixed();
             steps++;
+            Interpolation.BeginStep();
             Clock.InPhysicsStep = true;
             try
             {
@@ -326,6 +334,8 @@ public sealed class EngineLoop : IDisposable
     {
         try
         {
+            // Moving bodies are drawn between their last two fixed steps, and put back where the physics has them.
+            Interpolation.Apply();
             // Under an interface that covers the whole canvas, the world would only be painted over.
             if (!Ui.CollectForDrawing()) Renderer.DrawScene(g);
             Ui.DrawCollected(g);
@@ -334,6 +344,10 @@ public sealed class EngineLoop : IDisposable
         catch (Exception e)
         {
             Vyx.Engine.Log.Exception(e, "drawing");
+        }
+        finally
+        {
+            Interpolation.Restore();
         }
     }
 

@@ -153,6 +153,14 @@ public sealed class Transform
         return t;
     }
 
+    /// <summary>Sets the local pose exactly as given (no normalising), to put back a pose read from this transform.</summary>
+    internal void SetLocalPoseExactly(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = rotation;
+        MarkDirty();
+    }
+
     internal void DetachForDestroy()
     {
         Parent?._children.Remove(this);

@@ -51,7 +51,8 @@ public sealed class TrailRenderer : Renderer
         while (expired < _points.Count && now - _points[expired].Born > Lifetime) expired++;
         if (expired > 0) _points.RemoveRange(0, expired);
         if (!Emitting) return;
-        var position = Transform.Position;
+        // Where the object is drawn, so the band meets a moving body where it shows between its steps.
+        var position = SceneObject.Loop.Interpolation.DrawnPosition(Transform);
         if (_points.Count == 0 || Vector3.Distance(_points[^1].Position, position) >= MinVertexDistance)
             _points.Add((position, now));
     }

@@ -7,7 +7,8 @@ namespace Vyx.Engine;
 /// mouse's left button (id <see cref="MouseFinger"/>), touch-screen fingers (their own ids plus
 /// <see cref="TouchFingerOffset"/>) and the side cursors (<see cref="SideControls.CursorFingerId"/>); each frame's
 /// fingers are compared with the previous frame's to give their phases. While the window has no focus nothing is
-/// heard, and fingers that were down are cancelled.
+/// heard, and fingers that were down are cancelled. Keys and gamepad buttons take the presses the window queued as
+/// well as what is held, so a press let go within one frame still shows as a whole tap (see <see cref="PressTracker{T}"/>).
 /// </summary>
 public sealed class InputSystem
 {
@@ -30,6 +31,8 @@ public sealed class InputSystem
     private HashSet<Key> _keysBefore = new();
     private GamepadState[] _pads = NewPads();
     private GamepadState[] _padsBefore = NewPads();
+    private readonly PressTracker<Key> _keyPresses = new();
+    private readonly PressTracker<PadButton>[] _padPresses = [new(), new(), new(), new()];
     private bool _mouseHeld;
     private bool _mouseHeldBefore;
 
@@ -97,11 +100,15 @@ public sealed class InputSystem
         _loop.Platform.PollInput(Raw);
         Overlay?.CopyTo(Raw, _loop.Platform, includeMouse: false);
         bool focused = _loop.Platform.HasFocus;
-        if (!focused) Raw.Clear();
+        if (!focused)
+        {
+            Raw.Clear();
+            _keyPresses.Clear();
+            foreach (var presses in _padPresses) presses.Clear();
+        }
 
         (_keysBefore, _keys) = (_keys, _keysBefore);
-        _keys.Clear();
-        _keys.UnionWith(Raw.KeysHeld);
+        _keyPresses.Next(Raw.KeysHeld, Raw.KeysPressed, _keysBefore, _keys);
         (_padsBefore, _pads) = (_pads, _padsBefore);
         for (int i = 0; i < _pads.Length; i++)
         {
@@ -110,7 +117,7 @@ public sealed class InputSystem
             to.Clear();
             to.Connected = from.Connected;
             to.LeftStick = from.LeftStick;
-            to.Held.UnionWith(from.Held);
+            _padPresses[i].Next(from.Held, from.Pressed, _padsBefore[i].Held, to.Held);
         }
         _mouseHeldBefore = _mouseHeld;
         _mouseHeld = Raw.MousePresent && Raw.MouseLeftDown;

@@ -16,6 +16,9 @@ public sealed class RawInput
     /// <summary>Keys held down now.</summary>
     public readonly HashSet<Key> KeysHeld = new();
 
+    /// <summary>Keys pressed since the last frame, in order, from the window's event queue (released ones too).</summary>
+    public readonly List<Key> KeysPressed = new();
+
     /// <summary>Up to four gamepads.</summary>
     public readonly GamepadState[] Gamepads = { new(), new(), new(), new() };
 
@@ -26,6 +29,7 @@ public sealed class RawInput
         MouseWheel = 0;
         Touches.Clear();
         KeysHeld.Clear();
+        KeysPressed.Clear();
         foreach (var g in Gamepads) g.Clear();
     }
 }
@@ -37,10 +41,14 @@ public sealed class GamepadState
     public Vector2 LeftStick;
     public readonly HashSet<PadButton> Held = new();
 
+    /// <summary>Buttons pressed since the last frame, as the window reports them (released ones too).</summary>
+    public readonly List<PadButton> Pressed = new();
+
     public void Clear()
     {
         Connected = false;
         LeftStick = Vector2.Zero;
         Held.Clear();
+        Pressed.Clear();
     }
 }

@@ -313,6 +313,7 @@ public sealed class PhysicsWorld2D : IPhysicsWorld
             var t = proxy.Transform;
             t.Position = new Vector3(p.X, p.Y, t.Position.Z);
             if (angle != proxy.BodyAngle) t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            _loop.Interpolation.Moved(t, proxy.SyncedPosition, proxy.SyncedRotation);
             proxy.MarkSynced();
         }
     }

@@ -285,6 +285,7 @@ public sealed class PhysicsWorld3D : IPhysicsWorld, IDisposable
             var t = proxy.Transform;
             t.Position = p.ToNumerics();
             t.Rotation = q.ToNumerics();
+            _loop.Interpolation.Moved(t, proxy.SyncedPosition, proxy.SyncedRotation);
             proxy.MarkSynced();
         }
     }

@@ -16,6 +16,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
     private static readonly Raylib_cs.Color BarColor = new(12, 12, 16, 255);
 
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<int, Key> KeysByCode = KeyMap.ToDictionary(m => (int)m.Raylib, m => m.Key);
 
     private static readonly (PadButton Button, GamepadButton Raylib)[] PadMap =
     {
@@ -81,6 +82,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
 
         foreach (var (key, raylib) in KeyMap)
             if (Raylib.IsKeyDown(raylib)) input.KeysHeld.Add(key);
+        RaylibPresses.TakeKeys(() => (int)Raylib.GetKeyPressed(), KeysByCode, input.KeysPressed);
 
         for (int pad = 0; pad < input.Gamepads.Length; pad++)
         {
@@ -91,7 +93,10 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
             state.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
                 -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
             foreach (var (button, raylib) in PadMap)
+            {
                 if (Raylib.IsGamepadButtonDown(pad, raylib)) state.Held.Add(button);
+                if (Raylib.IsGamepadButtonPressed(pad, raylib)) state.Pressed.Add(button);
+            }
         }
     }
 

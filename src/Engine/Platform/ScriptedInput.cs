@@ -10,6 +10,7 @@ public sealed class ScriptedInput
 {
     private readonly Dictionary<int, Vector2> _fingers = new();
     private readonly HashSet<Key> _keys = new();
+    private readonly List<Key> _taps = new();
     private readonly GamepadState[] _pads = { new(), new(), new(), new() };
 
     public bool MouseDown { get; private set; }
@@ -32,6 +33,12 @@ public sealed class ScriptedInput
     public void Release(Key key) => _keys.Remove(key);
     public bool IsHeld(Key key) => _keys.Contains(key);
 
+    /// <summary>A key pressed and let go again before the next frame: it reaches that frame as a queued press only.</summary>
+    public void Tap(Key key) => _taps.Add(key);
+
+    /// <summary>A gamepad button pressed and let go again before the next frame.</summary>
+    public void Tap(int pad, PadButton button) => Pad(pad).Pressed.Add(button);
+
     public GamepadState Pad(int index)
     {
         _pads[index].Connected = true;
@@ -42,11 +49,12 @@ public sealed class ScriptedInput
     {
         _fingers.Clear();
         _keys.Clear();
+        _taps.Clear();
         MouseDown = false;
-        foreach (var p in _pads) { p.LeftStick = Vector2.Zero; p.Held.Clear(); }
+        foreach (var p in _pads) { p.LeftStick = Vector2.Zero; p.Held.Clear(); p.Pressed.Clear(); }
     }
 
-    /// <summary>Adds this input to a frame's raw state; the mouse too unless the real one is in use.</summary>
+    /// <summary>Adds this input to a frame's raw state, the mouse too unless the real one is in use; taps are handed over once.</summary>
     internal void CopyTo(RawInput raw, IPlatform platform, bool includeMouse = true)
     {
         if (includeMouse)
@@ -57,6 +65,8 @@ public sealed class ScriptedInput
         }
         foreach (var (id, p) in _fingers) raw.Touches.Add((id, platform.CanvasToWindow(p)));
         raw.KeysHeld.UnionWith(_keys);
+        raw.KeysPressed.AddRange(_taps);
+        _taps.Clear();
         for (int i = 0; i < _pads.Length; i++)
         {
             if (!_pads[i].Connected) continue;
@@ -64,6 +74,8 @@ public sealed class ScriptedInput
             g.Connected = true;
             g.LeftStick = _pads[i].LeftStick;
             g.Held.UnionWith(_pads[i].Held);
+            g.Pressed.AddRange(_pads[i].Pressed);
+            _pads[i].Pressed.Clear();
         }
     }
 }

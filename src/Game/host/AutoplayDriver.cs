@@ -6,8 +6,11 @@ namespace Vyx;
 /// <summary>
 /// Plays every human side with random but plausible input, for soak runs: taps and drags in the side's half of
 /// the screen, the side's direction keys held for a while, and its action key pressed. Everything goes through
-/// the same fingers and keys a person would use; the randomness comes from the run's seed. Like a person who
-/// means to finish the match, it never puts a finger down on the in-game exit button.
+/// the same fingers and keys a person would use, each side keener or slower for a while in turn; the randomness
+/// comes from the run's seed. Like a person who
+/// means to finish the match, it never puts a finger down on the in-game exit button. In a mode that can plan a
+/// shot (<see cref="IAutoplayShot"/>) a side mostly takes the planned shot on its turn and waits otherwise, since
+/// random drags there rarely get a match finished.
 /// </summary>
 internal sealed class AutoplayDriver : Component
 {
@@ -21,6 +24,9 @@ internal sealed class AutoplayDriver : Component
     /// <summary>Whether blue is a person (true) or left to the bot.</summary>
     public Func<bool> BlueIsHuman = () => true;
 
+    /// <summary>Whether to play now; false keeps every finger and key up (a soak of one mode leaves the menus alone).</summary>
+    public Func<bool> Playing = () => true;
+
     protected override void OnEnable() => EngineLoop.Current.Input.Overlay = _script;
 
     protected override void OnDisable()
@@ -32,29 +38,50 @@ internal sealed class AutoplayDriver : Component
     protected override void OnFrame()
     {
         float dt = Time.UnscaledDeltaTime;
-        _red.Step(_script, dt);
-        if (BlueIsHuman()) _blue.Step(_script, dt);
+        bool playing = Playing();
+        if (playing) _red.Step(_script, dt);
+        else _red.Stop(_script);
+        if (playing && BlueIsHuman()) _blue.Step(_script, dt);
         else _blue.Stop(_script);
     }
 
     /// <summary>One side's current action and how long it lasts.</summary>
     private sealed class SidePlayer(Side side, int finger)
     {
-        private enum Act { Idle, Tap, Drag, Steer, Action }
+        private enum Act { Idle, Tap, Drag, Steer, Action, Shot }
+
+        private const float ShotChance = 0.85f;
+        private const float ShotSeconds = 0.6f, ShotHold = 0.15f;
+
+        /// <summary>How keen the side is, for a while: a keen one acts faster, so a match of equals still ends.</summary>
+        private const float MinVigour = 0.4f, MaxVigour = 2f, VigourSeconds = 20f;
+
+        private float _vigour = 1f, _vigourLeft;
 
         private Act _act;
         private float _left;
         private Vector2 _at, _velocity;
         private Key[] _held = [];
+        private Func<float, Vector2>? _shot;
 
         public void Step(ScriptedInput s, float dt)
         {
+            _vigourLeft -= dt;
+            if (_vigourLeft <= 0f)
+            {
+                _vigour = Rand.Range(MinVigour, MaxVigour);
+                _vigourLeft = VigourSeconds;
+            }
             _left -= dt;
             if (_left <= 0) Next(s);
             if (_act == Act.Drag)
             {
                 _at = Clamp(_at + _velocity * dt);
                 s.Touch(finger, _at);
+            }
+            else if (_act == Act.Shot && _shot is not null)
+            {
+                s.Touch(finger, _shot(Math.Clamp(1f - (_left - ShotHold) / ShotSeconds, 0f, 1f)));
             }
         }
 
@@ -67,6 +94,15 @@ internal sealed class AutoplayDriver : Component
         private void Next(ScriptedInput s)
         {
             End(s);
+            if (EngineLoop.Current.FindFirst<IAutoplayShot>() is { } planner)
+            {
+                _shot = planner.PlanShot(side == Side.Red ? GamePlayer.P1 : GamePlayer.P2);
+                bool shoot = _shot is not null && Rand.Chance(ShotChance);
+                _act = shoot ? Act.Shot : Act.Idle;
+                _left = shoot ? ShotSeconds + ShotHold : Rand.Range(0.1f, 0.5f);
+                if (shoot) s.Touch(finger, _shot!(0f));
+                return;
+            }
             _act = (Act)Rand.Range(0, 5);
             _left = _act switch
             {
@@ -75,7 +111,7 @@ internal sealed class AutoplayDriver : Component
                 Act.Steer => Rand.Range(0.3f, 1.5f),
                 Act.Action => Rand.Range(0.05f, 0.35f),
                 _ => Rand.Range(0.1f, 0.8f),
-            };
+            } / _vigour;
             switch (_act)
             {
                 case Act.Tap:

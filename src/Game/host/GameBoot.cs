@@ -13,13 +13,21 @@ internal static class GameBoot
         var desktop = new SceneObject("[Desktop]");
         desktop.AddComponent<DesktopKeys>();
         desktop.AddComponent(new MatchReporter { Report = report });
-        if (options.Autoplay)
-            desktop.AddComponent<AutoplayDriver>().BlueIsHuman = () => loop.FindFirst<VyxManager>()?.PvsP ?? true;
+        var driver = options.Autoplay ? desktop.AddComponent<AutoplayDriver>() : null;
+        if (driver is not null) driver.BlueIsHuman = () => loop.FindFirst<VyxManager>()?.PvsP ?? true;
         SceneObject.KeepAcrossScenes(desktop);
         if (!options.Demo && options.Tournament)
             desktop.AddComponent(new CommandLineTournament { Pvp = RivalOf(options), Bot = BotLevelOf(options.BotLevel) });
         else if (!options.Demo && options.Mode is { } mode && FindMode(loop, mode) is { } record)
-            desktop.AddComponent(new CommandLineStart { ModeId = record.idPrefab, Pvp = RivalOf(options), Bot = BotLevelOf(options.BotLevel) });
+        {
+            bool repeat = driver is not null && RivalOf(options) is not null;
+            desktop.AddComponent(new CommandLineStart
+            {
+                ModeId = record.idPrefab, Pvp = RivalOf(options), Bot = BotLevelOf(options.BotLevel), Repeat = repeat,
+            });
+            // A soak of one mode plays its matches only, so no stray tap at home opens another mode.
+            if (repeat) driver!.Playing = () => loop.FindFirst<VyxManager>()?.modeGameObj is { IsDestroyed: false };
+        }
         loop.Scenes.LoadNow(FirstScene(loop, options));
     }
 

@@ -6,8 +6,10 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// The game's door to advertising. While an ad is up the game's clock stands still and every sound is paused;
-/// both come back when the ad closes or fails, whichever way it ends, before the caller hears of it.
+/// The game's door to advertising. While an ad is up the game's clock is held and every sound is paused; both
+/// come back when the ad closes or fails, whichever way it ends, before the caller hears of it. The hold leaves the
+/// time scale alone, so whatever scale the running mode sets (at its creation under the card, say) is the one in
+/// force when the card closes, and no mode can lift the hold by setting a scale.
 /// </summary>
 public sealed class AdAssignment : PersistentSingleton<AdAssignment>
 {
@@ -54,26 +56,19 @@ public sealed class AdAssignment : PersistentSingleton<AdAssignment>
 
     private Stop Pause()
     {
-        var stop = new Stop(this, Time.TimeScale);
         _showing++;
-        EngineLoop.Current.Audio.Paused = true;
-        Time.TimeScale = 0f;
-        return stop;
+        return new Stop(this, Time.Hold());
     }
 
-    /// <summary>One show call's stop of the game: the time scale it found, given back once.</summary>
-    private sealed class Stop(AdAssignment owner, float timeScale)
+    /// <summary>One show call's hold on game time and sound, released once.</summary>
+    private sealed class Stop(AdAssignment owner, TimeHold hold)
     {
-        private bool _resumed;
-
         public void Resume(string? logLine, Action? then)
         {
-            if (!_resumed)
+            if (!hold.IsReleased)
             {
-                _resumed = true;
                 owner._showing--;
-                Time.TimeScale = timeScale;
-                if (owner._showing == 0) EngineLoop.Current.Audio.Paused = false;
+                hold.Release();
             }
             if (logLine is not null) Log.Info(logLine);
             then?.Invoke();

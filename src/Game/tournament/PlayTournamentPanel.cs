@@ -74,13 +74,19 @@ public sealed class PlayTournamentPanel : Component
         SetupGameDesc();
     }
 
+    /// <summary>
+    /// Draws the next game from the modes not yet drawn in this cycle; against the bot, only from those with a bot
+    /// (a cycle without one left starts afresh), so the bot always has a side to play.
+    /// </summary>
     public void ChooseRandomMode()
     {
-        if (listModeGame.Count == 0) InitializedModeItem();
-        if (listModeGame.Count == 0) return;
-        int index = Rand.Range(0, listModeGame.Count);
-        VyxManager.Instance.currentMode = listModeGame[index];
-        listModeGame.RemoveAt(index);
+        bool needsBot = !VyxManager.Instance.PvsP;
+        if (!listModeGame.Any(m => m.Bot || !needsBot)) InitializedModeItem();
+        var candidates = listModeGame.Where(m => m.Bot || !needsBot).ToList();
+        if (candidates.Count == 0) return;
+        var mode = candidates[Rand.Range(0, candidates.Count)];
+        VyxManager.Instance.currentMode = mode;
+        listModeGame.Remove(mode);
         if (listModeGame.Count == 0) InitializedModeItem();
     }
 
@@ -91,7 +97,6 @@ public sealed class PlayTournamentPanel : Component
         if (gameBanner is not null) gameBanner.PictureName = mode.sprite;
         if (gameName is not null) gameName.Text = mode.name.ToUpperInvariant();
         if (gameDesc is not null) gameDesc.Text = mode.describe;
-        pVsBotBtn?.SceneObject.SetActive(mode.Bot);
         ShowGameNumber();
     }
 

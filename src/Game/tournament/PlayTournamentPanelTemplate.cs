@@ -72,21 +72,9 @@ public static class PlayTournamentPanelTemplate
         play.SetActive(false);
     }
 
-    /// <summary>A dimmed cover with a card in the middle, for the exit and final screens.</summary>
-    private static SceneObject Dialog(SceneObject root, string name, string heading, float height, out SceneObject card)
-    {
-        var screen = ShellLook.Fill(root, name);
-        screen.AddComponent<UiScreen>();
-        screen.AddComponent(new UIPicture { Color = ShellLook.Dim });
-        card = ShellLook.Node(screen, "Card", Middle, Vector2.Zero, new Vector2(1000f, height));
-        ShellLook.Plate(card, ShellLook.Panel, 56f);
-        ShellLook.Text(ShellLook.Node(card, "Heading", Top, new Vector2(0f, -120f), new Vector2(920f, 120f)), heading, ShellLook.HeadingSize);
-        return screen;
-    }
-
     private static TournamentExitPanel BuildExit(SceneObject root, PlayTournamentPanel panel)
     {
-        var screen = Dialog(root, "TourExit", "LEAVE THE TOURNAMENT?", 1300f, out var card);
+        var screen = ShellLook.Dialog(root, "TourExit", "LEAVE THE TOURNAMENT?", 1300f, out var card);
         ShellLook.Text(ShellLook.Node(card, "Line", Top, new Vector2(0f, -300f), new Vector2(880f, 160f)),
             "The results so far will be lost.", ShellLook.BodySize, ShellLook.Muted);
         var markers = TournamentLook.Markers(card, "Markers", Middle, new Vector2(0f, 60f), 100f, 24f);
@@ -100,7 +88,7 @@ public static class PlayTournamentPanelTemplate
 
     private static TournamentResultPanel BuildResult(SceneObject root, PlayTournamentPanel panel)
     {
-        var screen = Dialog(root, "TourResult", "TOURNAMENT OVER", 1560f, out var card);
+        var screen = ShellLook.Dialog(root, "TourResult", "TOURNAMENT OVER", 1560f, out var card);
         TournamentLook.Count(card, GamePlayer.P2, Bottom, new Vector2(0f, 1250f));
         var markers = TournamentLook.Markers(card, "Markers", Bottom, new Vector2(0f, 1085f), 100f, 24f);
         TournamentLook.Count(card, GamePlayer.P1, Bottom, new Vector2(0f, 920f));

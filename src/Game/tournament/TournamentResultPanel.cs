@@ -48,6 +48,9 @@ public sealed class TournamentResultPanel : Component
         var red = processes.Find(p => p.playerID == GamePlayer.P1);
         var blue = processes.Find(p => p.playerID == GamePlayer.P2);
         int p1 = 0, p2 = 0;
+        // Both counts show from the start, so a side that wins nothing shows 0 rather than nothing.
+        red?.SetCountWin(0);
+        blue?.SetCountWin(0);
         for (int i = 0; i < listWin.Count; i++)
         {
             yield return Wait.Seconds(RevealStep);

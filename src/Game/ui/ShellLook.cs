@@ -62,6 +62,18 @@ public static class ShellLook
         return button;
     }
 
+    /// <summary>A dimmed cover that takes every tap, with a card in the middle under a heading (the shell's dialogs).</summary>
+    public static SceneObject Dialog(SceneObject root, string name, string heading, float height, out SceneObject card)
+    {
+        var screen = Fill(root, name);
+        screen.AddComponent<UiScreen>();
+        screen.AddComponent(new UIPicture { Color = Dim });
+        card = Node(screen, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, height));
+        Plate(card, Panel, 56f);
+        Text(Node(card, "Heading", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(920f, 120f)), heading, HeadingSize);
+        return screen;
+    }
+
     /// <summary>A light cover that dims what lies beneath without hiding it.</summary>
     public static readonly Color Veil = new(0, 0, 0, 120);
 

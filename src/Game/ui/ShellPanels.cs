@@ -16,5 +16,6 @@ public static class ShellPanels
         PlayTournamentPanelTemplate.Template,
         InGamePanelTemplate.Template,
         CountdownPanelTemplate.Template,
-        ResultPanelTemplate.Template);
+        ResultPanelTemplate.Template,
+        PausePanelTemplate.Template);
 }

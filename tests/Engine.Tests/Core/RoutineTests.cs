@@ -64,6 +64,34 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Holds_stop_game_time_and_sound_whatever_the_scale_and_only_the_last_release_lets_them_go()
+    {
+        using var t = new TestLoop();
+        var h = NewHost();
+        h.StartRoutine(Steps(h, Wait.Seconds(0.5f), "game"));
+        h.StartRoutine(Steps(h, Wait.RealSeconds(0.5f), "real"));
+        var first = Time.Hold();
+        var second = Time.Hold();
+        // A mode setting its scale under a hold changes the scale, not the hold.
+        Time.TimeScale = 1.5f;
+        t.Frames(60);
+        Assert.Contains("real:end@30", h.Marks);
+        Assert.DoesNotContain(h.Marks, m => m.StartsWith("game:end"));
+        Assert.True(t.Loop.Audio.Paused);
+
+        first.Release();
+        first.Release();
+        t.Frames(30);
+        Assert.True(Time.IsHeld);
+        Assert.Equal(0f, Time.Now);
+        second.Release();
+        Assert.False(t.Loop.Audio.Paused);
+        t.Frames(20);
+        Assert.Contains("game:end@110", h.Marks);
+        Assert.Equal(1.5f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Time_scale_speeds_up_game_time_waits()
     {
         using var t = new TestLoop();

@@ -47,6 +47,19 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Fact]
+    public void An_autoplay_run_of_one_mode_plays_that_mode_again_after_every_match()
+    {
+        var report = Path.Combine(_dir, "r.json");
+        var (code, _, err) = Run("--headless", "--mode", "finger battle", "--bot", "hard", "--autoplay", "--seconds", "60",
+            "--seed", "2", "--report", report);
+        Assert.True(code == 0, err);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var modes = doc.RootElement.GetProperty("matches").EnumerateArray().Select(m => m.GetProperty("mode").GetString()).ToList();
+        Assert.True(modes.Count >= 3, $"{modes.Count} matches");
+        Assert.All(modes, m => Assert.Equal("Finger Battle", m));
+    }
+
+    [Fact]
     public void A_headless_screenshot_is_declined_without_failing_the_run()
     {
         var (code, _, _) = Run("--headless", "--frames", "3", "--screenshot", Path.Combine(_dir, "s.png"));

@@ -4,7 +4,7 @@ using Vyx.Game.Tests.Shell;
 
 namespace Vyx.Game.Tests.Services;
 
-/// <summary>The ad door: the game's clock and sound stop while an ad is up and always come back.</summary>
+/// <summary>The ad door: the game's clock and sound are held while an ad is up and always come back.</summary>
 public sealed class AdAssignmentTests
 {
     private sealed class Outcome
@@ -36,8 +36,9 @@ public sealed class AdAssignmentTests
     {
         using var run = AdRun.Start();
         var outcome = new Outcome();
+        Time.TimeScale = 1.5f;
         AdAssignment.Instance.ShowInterstitial(outcome.Complete, outcome.Fail, "", 5);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.IsHeld);
         Assert.True(run.Loop.Audio.Paused);
         float before = Time.Now;
         run.Frames(AdRun.ShowFrames - 1);
@@ -48,7 +49,8 @@ public sealed class AdAssignmentTests
         run.Frames(3);
         Assert.False(AdRun.CardUp);
         Assert.Equal((1, 0), (outcome.Completed, outcome.Failed));
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.IsHeld);
+        Assert.Equal(1.5f, Time.TimeScale);
         Assert.False(run.Loop.Audio.Paused);
         Assert.Empty(run.Errors);
     }
@@ -72,7 +74,7 @@ public sealed class AdAssignmentTests
         run.Frames(2);
         Assert.False(AdRun.CardUp);
         Assert.Equal(1, outcome.Completed + outcome.Failed);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.IsHeld);
     }
 
     [Fact]
@@ -87,7 +89,7 @@ public sealed class AdAssignmentTests
         Assert.Contains("Closes in 1", run.Platform.Graphics.Texts);
         run.Frames(AdRun.ShowFrames + 2);
         Assert.Equal((1, 0), (outcome.Completed, outcome.Failed));
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.IsHeld);
     }
 
     [Theory]
@@ -107,7 +109,7 @@ public sealed class AdAssignmentTests
             run.Frames(2);
         }
         Assert.Equal((completed, failed), (outcome.Completed, outcome.Failed));
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.IsHeld);
     }
 
     [Fact]
@@ -116,7 +118,7 @@ public sealed class AdAssignmentTests
         using var run = AdRun.Start();
         AdAssignment.Instance.ShowInterstitial(null, null, "", 5);
         run.Frames(AdRun.ShowFrames + 3);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.IsHeld);
         Assert.False(run.Loop.Audio.Paused);
         Assert.Empty(run.Errors);
     }
@@ -131,10 +133,10 @@ public sealed class AdAssignmentTests
         run.Frames(AdRun.ShowFrames / 2);
         AdAssignment.Instance.ShowInterstitial(second.Complete, second.Fail, "", 5);
         Assert.Equal(1, second.Failed);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.IsHeld);
         run.Frames(AdRun.ShowFrames);
         Assert.Equal(1, first.Completed);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.IsHeld);
     }
 
     [Fact]

@@ -34,15 +34,19 @@ public sealed class EscapeKeyTests
     }
 
     [Fact]
-    public void Escape_leaves_a_match_even_during_the_countdown_but_not_once_the_result_shows()
+    public void Escape_pauses_a_match_instead_of_leaving_and_does_nothing_once_the_result_shows()
     {
         using var run = new ShellRun();
         run.StartTestMode();
         run.Seconds(1f);
         Escape(run);
-        Assert.Null(TestModeGame.Running);
-        Assert.Equal(GameState.HOME, run.Manager.gameState);
+        Assert.NotNull(TestModeGame.Running);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        Escape(run);
+        run.PastCountdown();
 
+        run.Tap("Exit");
+        run.Frames(2);
         run.StartTestMode();
         run.PastCountdown();
         run.Manager.OnEndModeGame(GamePlayer.P2);

@@ -211,7 +211,7 @@ public sealed class SubscriptionOrderTests
         using var run = new ShellRun();
         Assert.Equal(["UIManagerVyx", "HomePanel", "ChooseRivalPanel", "ChooseBotPanel", "InGamePanel"],
             Owners(run.Hub.OnStartModeGame));
-        Assert.Equal(["UIManagerVyx", "HomePanel", "InGamePanel", "CountdownPanel", "ResultPanel"],
+        Assert.Equal(["UIManagerVyx", "HomePanel", "InGamePanel", "CountdownPanel", "ResultPanel", "PausePanel"],
             Owners(run.Hub.OpenHome));
         Assert.Equal(["CountdownPanel"], Owners(run.Manager.OnStartCountdown));
     }

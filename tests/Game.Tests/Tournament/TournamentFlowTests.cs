@@ -75,6 +75,36 @@ public sealed class TournamentFlowTests
     }
 
     [Fact]
+    public void The_start_screen_always_offers_the_bot_and_a_bot_tournament_draws_only_modes_with_one()
+    {
+        // Billiards has no bot; tic-tac-toe is the only active mode with one.
+        using var run = new ShellRun(catalogue: set =>
+        {
+            foreach (var m in set.ModeGames) m.isActive = m.name is "Billiards" or "Tic Tac Toe";
+            return set;
+        });
+        var panel = Panel(run);
+        run.Tap("Tournament");
+        // Two players draw billiards sooner or later; back on the start screen the bot is still offered.
+        for (int i = 0; i < 4 && run.Manager.currentMode?.name != "Billiards"; i++)
+        {
+            run.Tap("TourPvsP");
+            run.Tap("Back");
+        }
+        Assert.Equal("Billiards", run.Manager.currentMode?.name);
+        Assert.True(Shown(panel.pVsBotBtn!.SceneObject));
+
+        run.Tap("TourPvsBot");
+        run.Tap("Play");
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal("Tic Tac Toe", run.Manager.currentMode!.name);
+            Play(run, GamePlayer.P1);
+        }
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Leaving_the_first_game_returns_to_the_start_screen_and_leaving_the_second_shows_the_exit_screen()
     {
         using var run = new ShellRun();

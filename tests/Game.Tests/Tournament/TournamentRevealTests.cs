@@ -7,6 +7,19 @@ namespace Vyx.Game.Tests.Tournament;
 public sealed class TournamentRevealTests
 {
     [Fact]
+    public void A_side_without_a_win_shows_nil_in_the_first_tournament_too()
+    {
+        using var run = new ShellRun();
+        var final = Panel(run).ResultPanel!;
+        Panel(run).listWin.AddRange([1, 1, 1, 1, 1, 1, 1]);
+        final.SceneObject.SetActive(true);
+        run.Seconds(2f);
+        var blue = final.GetComponentsInChildren<TournamentPlayerProcess>().Single(p => p.playerID == GamePlayer.P2);
+        Assert.True(blue.CountText!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("0", blue.CountText.Text);
+    }
+
+    [Fact]
     public void One_two_nil_one_one_two_two_reveals_in_order_and_ends_three_all_with_no_cup()
     {
         using var run = new ShellRun();

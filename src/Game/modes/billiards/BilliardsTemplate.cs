@@ -155,6 +155,7 @@ public static class BilliardsTemplate
             BaseZoom = camera.OrthographicSize, SettleTimeout = SettleTimeout, TableHalf = FieldHalf, BallRadius = BallRadius,
         });
         var keys = cue.AddComponent(new CueKeys { Cue = ball });
+        cue.AddComponent(new BidaAutoplayShot { Cue = ball, BallRadius = BallRadius });
 
         var guide = new SceneObject("AimGuide", root.Transform);
         var line = guide.AddComponent(new LineRenderer { Width = GuideWidth, SortingOrder = 2, Visible = false });

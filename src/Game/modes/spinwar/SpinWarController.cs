@@ -21,12 +21,9 @@ public sealed class SpinWarController : HumbleSingleton<SpinWarController>
     /// <summary>The blue player's joystick, hidden against the bot.</summary>
     public SceneObject? Player2Touch;
 
-    private float _timeScaleBefore = 1f;
-
     protected override void OnStart()
     {
         var manager = VyxManager.Instance;
-        _timeScaleBefore = Time.TimeScale;
         Time.TimeScale = 1f;
         manager.OnEndCountdown += () => manager.gameState = GameState.PLAY;
         manager.OnStartCountdown?.Invoke();
@@ -43,8 +40,6 @@ public sealed class SpinWarController : HumbleSingleton<SpinWarController>
         SpinWarPlayer2 = null;
         SpinWarCom?.SetCom((int)manager.botState);
     }
-
-    protected override void OnDestroy() => Time.TimeScale = _timeScaleBefore;
 
     /// <summary>Gives one side <paramref name="points"/> and ends the match when a side has reached the winning score.</summary>
     public void UpdateScore(bool isRed, int points)

@@ -72,6 +72,21 @@ public sealed class FingerBattleTests
     }
 
     [Fact]
+    public void Every_key_tap_shorter_than_a_frame_pushes_the_bar()
+    {
+        using var run = new ShellRun();
+        run.Play(Mode);
+        Tap(run, Key.Space);
+        Tap(run, Key.Enter);
+        for (int i = 0; i < 8; i++)
+        {
+            run.Platform.Script.Tap(Key.Space);
+            run.Frames(2);
+        }
+        Assert.Equal(0.9f, RedShare, 3);
+    }
+
+    [Fact]
     public void A_ready_press_sounds_and_keeps_the_overlay_a_repeat_does_nothing_the_other_side_hides_it_silently()
     {
         using var run = new ShellRun();

@@ -47,9 +47,7 @@ public sealed class SpinWarMatchTests
         Assert.True(run.Loop.Physics3D.BodyCount > 0);
         var before = match.Scores;
 
-        run.Platform.Script.Press(Key.Escape);
-        run.Frames(1);
-        run.Platform.Script.Release(Key.Escape);
+        run.Tap("Exit");
         run.Seconds(1f);
 
         Assert.Equal([GamePlayer.None], winners);
