@@ -30,6 +30,9 @@ public sealed class VyxManager : PersistentSingleton<VyxManager>
     private SceneObject? _camera;
     private Routine? _playTimeRoutine;
     private int _countTime;
+    // Whether the match last started has had its end; a late call from a mode whose tree is on its way out (the
+    // home screen may already be back) must not end, count or reopen anything.
+    private bool _matchEnded = true;
 
     protected override void OnStart()
     {
@@ -60,6 +63,7 @@ public sealed class VyxManager : PersistentSingleton<VyxManager>
             Log.Error($"No mode template for '{currentMode?.name}' (id {currentMode?.idPrefab}).");
             return;
         }
+        _matchEnded = false;
         modeGameObj = template.Instantiate();
         _camera?.SetActive(false);
         // A match that ended with a result leaves its counter running to 30; two counters would both write the count.
@@ -71,7 +75,8 @@ public sealed class VyxManager : PersistentSingleton<VyxManager>
     public void OnEndModeGame(GamePlayer player)
     {
         AdAssignment.Instance.ShowInterstitial(null, null, "", 5);
-        if (gameState == GameState.END) return;
+        if (_matchEnded || gameState == GameState.END) return;
+        _matchEnded = true;
         gameState = GameState.END;
         var hub = UIManagerVyx.Instance;
         hub.OnEndModeGame?.Invoke(player);

@@ -74,6 +74,30 @@ public sealed class MatchFlowTests
         Assert.Equal(before + 2, AdAssignment.Instance.InterstitialRequests);
     }
 
+    [Fact]
+    public void A_late_end_from_a_leaving_mode_neither_counts_nor_keeps_the_shell_from_the_next_match()
+    {
+        using var run = new ShellRun();
+        run.StartTestMode();
+        run.PastCountdown();
+        var ends = new List<GamePlayer>();
+        run.Hub.OnEndModeGame += ends.Add;
+        bool lateCall = true;
+        // The mode's tree lives to the end of the frame that brings the home screen back, and may still end "its" match.
+        run.Hub.OpenHome += () => { if (lateCall) { lateCall = false; run.Manager.OnEndModeGame(GamePlayer.P2); } };
+
+        run.Manager.OnEndModeGame(GamePlayer.P1);
+        run.Until(() => !lateCall);
+        run.Frames(2);
+
+        Assert.Equal([GamePlayer.P1], ends);
+        Assert.Equal((1, 0), (GameDataHandler.Instance.ScoreP1, GameDataHandler.Instance.ScoreP2));
+        Assert.Equal(GameState.HOME, run.Manager.gameState);
+        run.StartTestMode();
+        run.PastCountdown();
+        Assert.Empty(run.Errors);
+    }
+
     [Theory]
     [InlineData(5f, 2)]
     [InlineData(31.5f, 1)]
