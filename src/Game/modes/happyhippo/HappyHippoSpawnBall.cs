@@ -6,7 +6,7 @@ namespace Vyx;
 
 /// <summary>
 /// Puts the balls on the table: six of each colour at the start (the two colours side by side), and one of the same
-/// colour for every ball swallowed, each 0.3 s after it is asked for, at a random spawn spot with a push up and right.
+/// colour for every ball swallowed, each 0.3 s after it is asked for, at a random spawn spot, turned as a spot is turned and pushed along its turn.
 /// </summary>
 public sealed class HappyHippoSpawnBall : Component
 {
@@ -47,9 +47,11 @@ public sealed class HappyHippoSpawnBall : Component
             if (ball.GetComponent<HappyHippoBall>() is { } b) HappyHippoBalls.Add(b);
             if (ball.GetComponent<RigidBody2D>() is { } body)
             {
-                // An impulse through the centre is this change of velocity, whether or not the body has joined its world yet.
-                var impulse = new Vector2(Rand.Range(MinPush, MaxPush), Rand.Range(MinPush, MaxPush));
-                body.Velocity += impulse / body.Mass;
+                // The push is along the ball's own axes, so the spots' turns send balls towards both ends alike. An
+                // impulse through the centre is this change of velocity, whether or not the body has joined its world yet.
+                var push = new Vector3(Rand.Range(MinPush, MaxPush), Rand.Range(MinPush, MaxPush), 0f);
+                var impulse = Vector3.Transform(push, ball.Transform.Rotation);
+                body.Velocity += new Vector2(impulse.X, impulse.Y) / body.Mass;
             }
             Clean();
         }

@@ -45,8 +45,9 @@ public static class HappyHippoTemplate
 
     // Balls.
     private const float BallRadius = 0.36f, BallMass = 0.7f, BallMinSpeed = 3.2f, BallMaxSpeed = 10f;
-    private static readonly Vector2[] SpawnSpots = [new(-3.3f, -1.1f), new(-3.3f, 1.1f)];
-    private static readonly float[] SpawnTurns = [20f, -35f];
+    // The spots and their turns are point-symmetric about the pond's middle, so neither end gets more balls.
+    private static readonly Vector2[] SpawnSpots = [new(-2.6f, 0f), new(2.6f, 0f)];
+    private static readonly float[] SpawnTurns = [0f, 180f];
 
     // Labels.
     private const float LabelSize = 1.25f, LabelRise = 1.4f, LabelLife = 0.9f;

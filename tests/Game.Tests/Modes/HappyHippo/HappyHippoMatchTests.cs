@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vyx.Engine;
 using Vyx.Game.Tests.Shell;
 
@@ -112,6 +113,33 @@ public sealed class HappyHippoMatchTests
         Assert.Equal((6, 6), pond.Counts);
         Assert.Equal(12, pond.Spawner.HappyHippoBalls.Count(b => !b.IsDestroyed));
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void New_balls_are_pushed_towards_both_ends_so_neither_hippo_is_fed_first()
+    {
+        using var run = new ShellRun();
+        run.StartMode(HippoPond.Mode);
+        var spawner = run.Manager.modeGameObj!.GetComponentInChildren<HappyHippoSpawnBall>()!;
+        // Each ball's impulse, read in the frame it appears, before any step has moved it.
+        var pushes = new Dictionary<HappyHippoBall, Vector2>();
+        run.Until(() =>
+        {
+            foreach (var b in spawner.HappyHippoBalls.Where(b => !pushes.ContainsKey(b)))
+            {
+                var body = b.GetComponent<RigidBody2D>()!;
+                pushes[b] = body.Velocity * body.Mass;
+            }
+            return pushes.Count == 12;
+        }, 3f);
+
+        foreach (var v in pushes.Values)
+        {
+            Assert.Equal(MathF.Sign(v.X), MathF.Sign(v.Y));
+            Assert.InRange(v.Length(), HappyHippoSpawnBall.MinPush * MathF.Sqrt(2f) - 0.01f, HappyHippoSpawnBall.MaxPush * MathF.Sqrt(2f) + 0.01f);
+        }
+        Assert.Contains(pushes.Values, v => v.Y > 0f);
+        Assert.Contains(pushes.Values, v => v.Y < 0f);
     }
 
     [Fact]
