@@ -18,9 +18,6 @@ public abstract class HippoSnap : Component
     /// <summary>The animation's speed factor.</summary>
     public const float DefaultSpeed = 2f;
 
-    /// <summary>Set on the scene; not read.</summary>
-    public SceneObject? OpenMouth;
-
     public Template? Effect;
     public Transform? EffectPos;
     public Animator? ani;
