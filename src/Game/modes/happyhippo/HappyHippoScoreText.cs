@@ -25,7 +25,7 @@ public sealed class HappyHippoScoreText : Component
             renderer.Text = text;
             var color = colorIndex >= 0 && colorIndex < Colors.Length ? Colors[colorIndex] : Color.White;
             renderer.Color = color;
-            Tween.To(() => renderer.Color, c => renderer.Color = c, color.WithAlpha(0f), Life).SetEase(Ease.InQuad).SetTarget(label);
+            Tween.To(() => renderer.Color, c => renderer.Color = c, color.WithAlpha(0f), Life).SetEase(Ease.InCubic).SetTarget(label);
         }
         t.TweenMove(at + t.Up * Rise, Life).SetEase(Ease.OutCubic);
         SceneObject.Destroy(label, Life);

@@ -29,7 +29,7 @@ public static class HappyHippoTemplate
     private static readonly Color Tooth = new(250, 248, 236);
 
     // The pond: the inner half-width and half-height, and the rim around it.
-    private const float HalfWidth = 4.5f, HalfHeight = 7.2f, RimWidth = 0.5f, RimBounce = 1f;
+    private const float HalfWidth = 4.5f, HalfHeight = 7.2f, RimWidth = 0.5f, RimBounce = 1f, WaterCorner = 0.5f;
 
     // A hippo, in its own frame (+y towards the pond; its origin on the rim's inner line). The head rests tucked
     // behind the rim and reaches into the pond on a snap.
@@ -100,9 +100,10 @@ public static class HappyHippoTemplate
         var pond = new SceneObject("Pond", root.Transform);
         var outer = new Vector2(2f * (HalfWidth + RimWidth), 2f * (HalfHeight + RimWidth));
         Shape(pond, "Rim", ShapeKind.RoundedRectangle, Vector2.Zero, outer, Rim, 0).CornerRadius = 0.9f;
-        Shape(pond, "Water", ShapeKind.RoundedRectangle, Vector2.Zero, new Vector2(2f * HalfWidth, 2f * HalfHeight), Water, 1).CornerRadius = 0.5f;
-        Shape(pond, "RedShallows", ShapeKind.Rectangle, new Vector2(0f, -HalfHeight + 1.2f), new Vector2(2f * HalfWidth, 2.4f), Color.Red.WithAlpha(0.12f), 2);
-        Shape(pond, "BlueShallows", ShapeKind.Rectangle, new Vector2(0f, HalfHeight - 1.2f), new Vector2(2f * HalfWidth, 2.4f), Color.Blue.WithAlpha(0.14f), 2);
+        Shape(pond, "Water", ShapeKind.RoundedRectangle, Vector2.Zero, new Vector2(2f * HalfWidth, 2f * HalfHeight), Water, 1).CornerRadius = WaterCorner;
+        // Rounded like the water, so the tint never spills onto the rim at the corners.
+        Shape(pond, "RedShallows", ShapeKind.RoundedRectangle, new Vector2(0f, -HalfHeight + 1.2f), new Vector2(2f * HalfWidth, 2.4f), Color.Red.WithAlpha(0.2f), 2).CornerRadius = WaterCorner;
+        Shape(pond, "BlueShallows", ShapeKind.RoundedRectangle, new Vector2(0f, HalfHeight - 1.2f), new Vector2(2f * HalfWidth, 2.4f), Color.Blue.WithAlpha(0.14f), 2).CornerRadius = WaterCorner;
         foreach (var (at, d) in new[] { (new Vector2(1.6f, 2.2f), 2.4f), (new Vector2(-1.4f, -2.6f), 3f), (new Vector2(0.4f, 0f), 1.4f) })
             Shape(pond, "Ripple", ShapeKind.Ring, at, new Vector2(d), Ripple, 2).Thickness = 0.08f;
         for (int i = 0; i < SpawnSpots.Length; i++)
