@@ -142,6 +142,26 @@ public sealed class HappyHippoMatchTests
         Assert.Contains(pushes.Values, v => v.Y < 0f);
     }
 
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(0.75f, false)]
+    public void A_click_or_the_sides_gamepad_snaps_only_the_hippo_of_that_half(float height, bool red)
+    {
+        using var run = new ShellRun();
+        var pond = HippoPond.Start(run);
+        pond.ClearMouths();
+
+        run.Platform.Script.Mouse(new Vector2(Screen.Width * 0.3f, Screen.Height * height), down: true);
+        run.Frames(1);
+        run.Platform.Script.Mouse(new Vector2(Screen.Width * 0.3f, Screen.Height * height), down: false);
+        Assert.Equal((red, !red), (pond.Red.isTap, pond.Blue.isTap));
+
+        run.Seconds(HippoSnap.SnapSeconds + 0.05f);
+        run.Platform.Script.Tap(red ? 1 : 0, PadButton.A);
+        run.Frames(1);
+        Assert.Equal((!red, red), (pond.Red.isTap, pond.Blue.isTap));
+    }
+
     [Fact]
     public void A_tap_during_a_snap_is_ignored_and_the_next_one_after_it_snaps_again()
     {
