@@ -2,7 +2,10 @@ using Vyx.Engine;
 
 namespace Vyx;
 
-/// <summary>A hippo a person snaps by tapping its half (or its side's action key); a tap during a snap is ignored.</summary>
+/// <summary>
+/// A hippo a person snaps by tapping its half (or its side's action key); a tap during a snap is ignored, and so is
+/// one before play starts, since the bot's hippo waits for the countdown too.
+/// </summary>
 public sealed class HippoPlayer : HippoSnap
 {
     public bool isTap;
@@ -10,7 +13,7 @@ public sealed class HippoPlayer : HippoSnap
     /// <summary>Bound to the press of the side's tap area.</summary>
     public void PointDown()
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled || VyxManager.Instance.gameState != GameState.PLAY) return;
         Log.Info(Name);
         if (isTap) return;
         isTap = true;

@@ -163,6 +163,28 @@ public sealed class HappyHippoMatchTests
     }
 
     [Fact]
+    public void Taps_during_the_countdown_snap_no_hippo_since_the_bot_waits_for_play_too()
+    {
+        using var run = new ShellRun();
+        run.StartMode(HippoPond.Mode, pvp: false, BotState.Hard);
+        var pond = HippoPond.Running(run);
+        int splashes = pond.Plays(HappyHippoSoundManager.SplashSound);
+
+        run.Until(() =>
+        {
+            run.PressKey(Key.Space);
+            Assert.False(pond.Red.isTap);
+            return run.Manager.gameState == GameState.PLAY;
+        });
+
+        Assert.Equal(splashes, pond.Plays(HappyHippoSoundManager.SplashSound));
+        Assert.Equal((0, 0), pond.Score);
+        run.Frames(1);
+        run.PressKey(Key.Space);
+        Assert.True(pond.Red.isTap);
+    }
+
+    [Fact]
     public void A_tap_during_a_snap_is_ignored_and_the_next_one_after_it_snaps_again()
     {
         using var run = new ShellRun();
