@@ -44,8 +44,8 @@ public static class TrafficJamTemplate
     // Cars: heavy, so the bot's kicks stay moderate; damped, so a released stick soon stops the car.
     public const float CarLength = 2f, CarWidth = 1.1f;
     public static readonly Vector2 RedStart = new(1.5f, RedRoadY - 2f), BlueStart = new(1.5f, BlueRoadY + 2f);
-    private const float CarMass = 30f, CarDamping = 3f, CarBounce = 0.3f;
-    private const float MoveSpeed = 900f, ForceImpact = 600f;
+    private const float CarMass = 20f, CarDamping = 3f, CarBounce = 0.3f;
+    private const float MoveSpeed = 600f, ForceImpact = 600f;
     private const float SinkSeconds = 0.8f, SinkSize = 0.15f;
 
     // Barriers, built lying along x and launched turned across their lane.
