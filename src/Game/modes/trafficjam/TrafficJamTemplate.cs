@@ -23,8 +23,11 @@ public static class TrafficJamTemplate
     public const string BarrierSound = "Barrier";
     public const string WaterSound = "Water";
 
-    /// <summary>The barriers' layer: all the bot's probe rays look for.</summary>
+    /// <summary>The barriers' layer, which the bot's probe rays look for.</summary>
     public const int BarrierLayer = 8;
+
+    /// <summary>The road's edges, the kerb and the water, which the bot's rays also see, so it keeps off them.</summary>
+    public const int EdgeLayer = 9;
 
     // Roads, in world units: blue's road is centred on y = 0, which the bot steers by; red's lies below the river.
     public const float BlueRoadY = 0f, RedRoadY = -19f, RoadHalf = 8f;
@@ -124,7 +127,7 @@ public static class TrafficJamTemplate
         blueCar.Enabled = false;
         var bot = blue.AddComponent(new TrafficJamBot
         {
-            Enabled = false, isRedPlayer = false, Layer = 1 << BarrierLayer, car = blueCar,
+            Enabled = false, isRedPlayer = false, Layer = (1 << BarrierLayer) | (1 << EdgeLayer), car = blueCar,
             scaleTime = SinkSeconds, minSize = SinkSize, FallDownParticleSystem = blueCar.FallDownParticleSystem,
         });
 
@@ -145,6 +148,7 @@ public static class TrafficJamTemplate
         // The outer kerb is solid; the inner edge meets the river bank.
         var kerbAt = new Vector2(0f, outward * (RoadHalf + KerbDepth / 2f));
         var kerb = Shape(road, "Kerb", ShapeKind.Rectangle, kerbAt, new Vector2(40f, KerbDepth), Kerb, -19).SceneObject;
+        kerb.Layer = EdgeLayer;
         kerb.AddComponent(new BoxCollider2D { Size = new Vector2(40f, KerbDepth), Friction = 0f, Bounciness = CarBounce });
         foreach (float edge in new[] { -1f, 1f })
             Shape(road, "Edge Line", ShapeKind.Rectangle, new Vector2(0f, edge * (RoadHalf - 0.3f)), new Vector2(40f, DashWidth), EdgeLine, -18);
@@ -187,6 +191,7 @@ public static class TrafficJamTemplate
         Shape(root, "Bank", ShapeKind.Rectangle, new Vector2(0f, centre), new Vector2(40f, height), Bank, -16);
         var water = Shape(root, "Water", ShapeKind.Rectangle, new Vector2(0f, centre), new Vector2(40f, height - 0.5f), Water, -15).SceneObject;
         water.Tag = WaterTag;
+        water.Layer = EdgeLayer;
         water.AddComponent(new BoxCollider2D { Size = new Vector2(40f, height - 2f * WaterInset), IsTrigger = true });
         for (int i = 0; i < 6; i++)
             Shape(root, "Ripple", ShapeKind.Capsule, new Vector2(-11f + 4.4f * i, centre + (i % 2 == 0 ? 0.45f : -0.45f)),

@@ -54,9 +54,31 @@ public sealed class TrafficJamDrivingTests
         using var run = new ShellRun();
         var match = TrafficJamRun.Start(run, pvp: false, level);
         match.ClearRoads();
+        // Only the post: the road's edges, which the bot also sees, stay out of this.
+        match.Bot.Layer = 1 << TrafficJamTemplate.BarrierLayer;
 
         Assert.True(Kicked(run, match, pairs - 1), $"ray {pairs - 1} sees nothing");
         Assert.False(Kicked(run, match, pairs), $"a ray {pairs} is cast");
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(BotState.Easy, -7f)]
+    [InlineData(BotState.Hard, -7f)]
+    [InlineData(BotState.Easy, 7f)]
+    [InlineData(BotState.Hard, 7f)]
+    public void The_bot_on_an_empty_road_keeps_away_from_the_water_and_the_kerb(BotState level, float y)
+    {
+        using var run = new ShellRun();
+        var match = TrafficJamRun.Start(run, pvp: false, level);
+        match.ClearRoads();
+        TrafficJamRun.Park(match.Blue, new Vector2(0f, y));
+
+        run.Seconds(2f);
+
+        float now = match.Blue.Transform.Position.Y;
+        Assert.True(Math.Abs(now) < Math.Abs(y) - 0.5f, $"the bot went from y = {y} to {now}");
+        Assert.False(match.Bot.IsSinking);
         Assert.Empty(run.Errors);
     }
 
