@@ -38,6 +38,30 @@ public sealed class TrafficJamMatchTests
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_barrier_hit_while_the_other_car_sinks_still_shows_but_the_sinking_decides()
+    {
+        using var run = new ShellRun();
+        var winners = new List<GamePlayer>();
+        run.Hub.OnEndModeGame += winners.Add;
+        var match = TrafficJamRun.Start(run, pvp: true);
+        match.ClearRoads();
+        TrafficJamRun.Park(match.Blue, TrafficJamTemplate.BlueStart);
+        match.AimLauncherAt(match.Blue, every: 0.2f);
+        run.Until(() => match.Root.GetComponentsInChildren<TrafficJBarrier>().Any(b => b.Transform.Position.X > -3f), 5f);
+
+        TrafficJamRun.Park(match.Red, new Vector2(0f, (TrafficJamTemplate.RiverTop + TrafficJamTemplate.RiverBottom) / 2f));
+        run.Until(() => match.RedCar.IsSinking, 1f);
+        run.Until(() => match.Scores.Blue > 0, 2f);
+        Assert.Empty(winners);
+        Assert.Equal("0", match.Hud.Red);
+        Assert.NotEqual("0", match.Hud.Blue);
+
+        run.Until(() => winners.Count > 0, 5f);
+        Assert.Equal([GamePlayer.P2], winners);
+        Assert.Empty(run.Errors);
+    }
+
     [Theory]
     [InlineData(true, true, GamePlayer.P2)]
     [InlineData(true, false, GamePlayer.P1)]
