@@ -27,6 +27,7 @@ public static class ModeTemplates
         FingerBattleTemplate.Mode,
         PinballTemplate.Mode,
         HappyHippoTemplate.Mode,
+        TrafficJamTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
