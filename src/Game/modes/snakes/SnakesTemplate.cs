@@ -46,11 +46,11 @@ public static class SnakesTemplate
     private static readonly Color BoxBand = new Color(250, 204, 21).WithAlpha(0.35f);
     private static readonly Color PortaBand = new Color(167, 139, 250).WithAlpha(0.35f);
     private const float GridStep = 2.5f, GridWidth = 0.08f, BandShown = 0.45f;
+    private const float StartMarkSize = 2.2f, StartMarkAlpha = 0.35f;
     private static readonly Color Eye = new(250, 250, 250), Pupil = new(16, 16, 24);
 
-    // Joysticks, in canvas pixels from their edge.
-    private const float StickFromEdge = FreeArea.StripBand + 230f;
-    private const float StickSize = 420f;
+    /// <summary>Joysticks sit in the free rows beyond the field's ends, this large in canvas pixels where they fit.</summary>
+    private const float MinStickSize = 300f, MaxStickSize = 420f;
 
     private static readonly SoundRecipe[] Sounds =
     [
@@ -79,8 +79,11 @@ public static class SnakesTemplate
 
         var canvas = new SceneObject("Canvas", root.Transform);
         canvas.AddComponent<Canvas>();
-        var redStick = Stick(canvas, RedStickName, Side.Red, new Vector2(0.5f, 0f), StickFromEdge);
-        var blueStick = Stick(canvas, BlueStickName, Side.Blue, new Vector2(0.5f, 1f), -StickFromEdge);
+        var area = FreeArea.Current;
+        float pixelsPerUnit = Math.Min(area.Width / (2f * view.X), area.Height / (2f * view.Y));
+        float size = Math.Clamp((area.Height - 2f * view.Y * pixelsPerUnit) / 2f, MinStickSize, MaxStickSize);
+        var redStick = Stick(canvas, RedStickName, Side.Red, new Vector2(0.5f, 0f), area.Min.Y + size / 2f, size);
+        var blueStick = Stick(canvas, BlueStickName, Side.Blue, new Vector2(0.5f, 1f), area.Max.Y - Screen.Height - size / 2f, size);
 
         var red = BuildSnake(root, RedSnakeName, red: true, RedStart, Vector2.UnitY, redStick);
         var blue = BuildSnake(root, BlueSnakeName, red: false, BlueStart, -Vector2.UnitY, blueStick);
@@ -103,6 +106,10 @@ public static class SnakesTemplate
             Shape(field, "Grid", ShapeKind.Rectangle, new Vector2(x, 0f), new Vector2(GridWidth, 2f * BandY), GridLine, -19);
         for (float y = -FieldY + GridStep; y < FieldY; y += GridStep)
             Shape(field, "Grid", ShapeKind.Rectangle, new Vector2(0f, y), new Vector2(2f * BandX, GridWidth), GridLine, -19);
+
+        // Where each snake comes out, in its colour.
+        Shape(field, "Red Start", ShapeKind.Ring, RedStart, new Vector2(StartMarkSize), Color.Red.WithAlpha(StartMarkAlpha), -18).Thickness = 0.15f;
+        Shape(field, "Blue Start", ShapeKind.Ring, BlueStart, new Vector2(StartMarkSize), Color.Blue.WithAlpha(StartMarkAlpha), -18).Thickness = 0.15f;
 
         foreach (float side in new[] { -1f, 1f })
         {
@@ -179,12 +186,12 @@ public static class SnakesTemplate
         });
     }
 
-    private static SnakesInput Stick(SceneObject canvas, string name, Side side, Vector2 anchor, float fromEdge)
+    private static SnakesInput Stick(SceneObject canvas, string name, Side side, Vector2 anchor, float fromEdge, float size)
     {
         var obj = new SceneObject(name, canvas.Transform);
         obj.AddComponent(new UIRect
         {
-            AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = new Vector2(0f, fromEdge), SizeDelta = new Vector2(StickSize),
+            AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = new Vector2(0f, fromEdge), SizeDelta = new Vector2(size),
         });
         var stick = obj.AddComponent(new Joystick { Side = side, Color = (side == Side.Red ? Color.Red : Color.Blue).WithAlpha(0.3f) });
         return obj.AddComponent(new SnakesInput { FixedJoystick = stick });

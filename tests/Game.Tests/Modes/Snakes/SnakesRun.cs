@@ -34,13 +34,13 @@ internal sealed class SnakesRun
 
     public (int Red, int Blue) Scores => (Controller.redPlayerScore, Controller.bluePlayerScore);
 
-    public (string Red, string Blue) Hud
+    public (string Red, string Blue) Hud => HudOf(_run);
+
+    /// <summary>The two scores the HUD shows.</summary>
+    public static (string Red, string Blue) HudOf(ShellRun run)
     {
-        get
-        {
-            var hud = _run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
-            return (hud.scoreP1!.Text, hud.scoreP2!.Text);
-        }
+        var hud = run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
+        return (hud.scoreP1!.Text, hud.scoreP2!.Text);
     }
 
     /// <summary>The handed-out segments of a snake, from the head back.</summary>

@@ -47,13 +47,12 @@ public sealed class TovikBaseTests
         run.StartTestMode();
         run.PastCountdown();
         var controller = run.Loop.FindFirst<PointsController>()!;
-        var hud = run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
-        Assert.Equal((start, start), (hud.scoreP1!.Text, hud.scoreP2!.Text));
+        Assert.Equal((start, start), SnakesRun.HudOf(run));
 
         for (int i = 0; i < 4; i++) controller.UpdateScore(red, 1);
 
         Assert.Equal([winner], winners);
-        var scored = red ? hud.scoreP1!.Text : hud.scoreP2!.Text;
+        var scored = red ? SnakesRun.HudOf(run).Red : SnakesRun.HudOf(run).Blue;
         Assert.Equal(end, scored);
         Assert.Equal(int.Parse(end, System.Globalization.CultureInfo.InvariantCulture),
             red ? controller.redPlayerScore : controller.bluePlayerScore);
