@@ -36,8 +36,10 @@ public static class SnakesTemplate
 
     public static readonly Vector2 RedStart = new(-6f, -14f), BlueStart = new(6f, 14f);
 
-    public const float HeadRadius = 0.55f, SegmentRadius = 0.5f;
-    private const float HeadSize = 1.3f, SegmentSize = 1.16f;
+    // Parts lie 1.44 apart on a straight run: a head and the segment behind it never overlap, and the drawn
+    // segments just meet, with a darker rim around each.
+    public const float HeadRadius = 0.65f, SegmentRadius = 0.6f;
+    private const float HeadSize = 1.5f, SegmentSize = 1.3f, RimWidth = 0.24f;
     public const int HeadSortingOrder = 50;
 
     private static readonly Color Background = new(10, 26, 16);
@@ -141,11 +143,12 @@ public static class SnakesTemplate
         head.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-heading.X, heading.Y));
         head.AddComponent(new RigidBody2D { GravityScale = 0f, FixedRotation = true, LinearDamping = 0f });
         head.AddComponent(new CircleCollider2D { Radius = HeadRadius, IsTrigger = true });
+        Shape(head, "Head Rim", ShapeKind.Circle, Vector2.Zero, new Vector2(HeadSize + RimWidth), color.Shade(-0.45f), HeadSortingOrder);
         Shape(head, "Head Body", ShapeKind.Circle, Vector2.Zero, new Vector2(HeadSize), color.Shade(0.15f), HeadSortingOrder);
-        foreach (float x in new[] { -0.28f, 0.28f })
+        foreach (float x in new[] { -0.32f, 0.32f })
         {
-            Shape(head, "Eye", ShapeKind.Circle, new Vector2(x, 0.2f), new Vector2(0.36f), Eye, HeadSortingOrder + 1);
-            Shape(head, "Pupil", ShapeKind.Circle, new Vector2(x, 0.27f), new Vector2(0.18f), Pupil, HeadSortingOrder + 2);
+            Shape(head, "Eye", ShapeKind.Circle, new Vector2(x, 0.24f), new Vector2(0.42f), Eye, HeadSortingOrder + 1);
+            Shape(head, "Pupil", ShapeKind.Circle, new Vector2(x, 0.32f), new Vector2(0.2f), Pupil, HeadSortingOrder + 2);
         }
         var spawn = Effect(head, "Spawn Effect", color.Shade(0.5f), 0.6f, 3.5f);
         var dead = Effect(head, "Dead Effect", color.Shade(-0.2f), 1.5f, 7f);
@@ -170,7 +173,8 @@ public static class SnakesTemplate
     {
         segment.Tag = SnakesHead.SegmentTag;
         segment.Layer = SnakeLayer;
-        segment.AddComponent(new ShapeRenderer { Shape = ShapeKind.Circle, Size = new Vector2(SegmentSize), Color = color });
+        segment.AddComponent(new ShapeRenderer { Shape = ShapeKind.Circle, Size = new Vector2(SegmentSize + RimWidth), Color = color.Shade(-0.45f) });
+        Shape(segment, "Fill", ShapeKind.Circle, Vector2.Zero, new Vector2(SegmentSize), color, 0);
         segment.AddComponent(new CircleCollider2D { Radius = SegmentRadius, IsTrigger = true });
         segment.AddComponent(new TovikObject());
         segment.AddComponent(new SnakesCorpo());
