@@ -24,6 +24,7 @@ public static class ModeTemplates
         PullTheRopeTemplate.Mode,
         HandSlapTemplate.Mode,
         SpinWarTemplate.Mode,
+        SnakesTemplate.Mode,
         FingerBattleTemplate.Mode,
         PinballTemplate.Mode,
         HappyHippoTemplate.Mode,
