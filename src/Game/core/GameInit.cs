@@ -46,6 +46,7 @@ public sealed class GameInit : HumbleSingleton<GameInit>
         loop.Log.DiagnosticsEnabled = false;
         SoundManager.LoadSettings();
         VibrateHandler.LoadSettings();
+        if (EngineLoop.Current.DataPath is not null) ControlBindings.Load();
         Initialized();
     }
 
