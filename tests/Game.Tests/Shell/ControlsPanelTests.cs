@@ -235,14 +235,16 @@ public sealed class ControlsPanelTests
     [InlineData("W A S D + SPACE", Side.Red, "I J K L + L SHIFT")]
     [InlineData("HOLD SPACE, AIM A D, LET GO", Side.Red, "HOLD L SHIFT, AIM J L, LET GO")]
     [InlineData("DRAG, OR W A S D  (SPACE = FAST)", Side.Red, "DRAG, OR I J K L  (L SHIFT = FAST)")]
-    [InlineData("HOLD ENTER + ← ↑ → ↓", Side.Blue, "HOLD NUM 0 + ← ↑ → ↓")]
+    [InlineData("← ↑ → ↓ + ENTER", Side.Blue, "NUM 4 8 6 5 + NUM 0")]
     public void Hints_written_with_the_default_keys_name_the_bound_ones(string hint, Side side, string shown)
     {
         using var run = new ShellRun();
         var red = SideControls.Bindings(Side.Red);
         (red[SideAction.Up], red[SideAction.Left], red[SideAction.Down], red[SideAction.Right], red[SideAction.Act]) =
             (Key.I, Key.J, Key.K, Key.L, Key.LeftShift);
-        SideControls.Bindings(Side.Blue)[SideAction.Act] = Key.Keypad0;
+        var blue = SideControls.Bindings(Side.Blue);
+        (blue[SideAction.Left], blue[SideAction.Up], blue[SideAction.Right], blue[SideAction.Down], blue[SideAction.Act]) =
+            (Key.Keypad4, Key.Keypad8, Key.Keypad6, Key.Keypad5, Key.Keypad0);
         Assert.Equal(shown, ControlsHint.Bound(hint, side));
     }
 

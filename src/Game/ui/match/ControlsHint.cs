@@ -23,7 +23,8 @@ public sealed class ControlsHint : Component
 
     /// <summary>
     /// <paramref name="hint"/> with every default key name of <paramref name="side"/> that stands alone (not inside
-    /// a word: the A of "AIM" stays) replaced by the name of the key bound to its action.
+    /// a word: the A of "AIM" stays) replaced by the name of the key bound to its action; keypad keys in a row
+    /// share one "NUM" ("NUM 4 8 6 5").
     /// </summary>
     public static string Bound(string hint, Side side)
     {
@@ -33,6 +34,7 @@ public sealed class ControlsHint : Component
             byName[KeyNames.Of(SideBindings.DefaultKey(side, action))] = KeyNames.Of(bindings[action]);
         var names = byName.Keys.OrderByDescending(n => n.Length).Select(Regex.Escape);
         var pattern = $@"(?<![\p{{L}}\p{{N}}])({string.Join('|', names)})(?![\p{{L}}\p{{N}}])";
-        return Regex.Replace(hint, pattern, m => byName[m.Value]);
+        var bound = Regex.Replace(hint, pattern, m => byName[m.Value]);
+        return Regex.Replace(bound, @"NUM \d(?: NUM \d)+", m => "NUM " + m.Value.Replace("NUM ", ""));
     }
 }

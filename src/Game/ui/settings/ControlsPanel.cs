@@ -171,8 +171,13 @@ public sealed class ControlsPanel : Component
     private void Refresh()
     {
         foreach (var row in rows)
-            if (row.key is not null)
-                row.key.Text = row == _listening ? "…" : KeyNames.Of(ControlBindings.Of(row.side)[row.action]);
+        {
+            if (row.key is null) continue;
+            bool waiting = row == _listening;
+            row.key.Text = waiting ? "PRESS A KEY" : KeyNames.Of(ControlBindings.Of(row.side)[row.action]);
+            row.key.Color = waiting ? ShellLook.Ink : Color.White;
+            row.key.Shadow = !waiting;
+        }
         if (testBtn?.SceneObject.GetComponentInChildren<UIText>() is { } label) label.Text = _testing ? "END TEST" : "KEY TEST";
         ShowPad(Side.Red, redPad, redNoPad);
         ShowPad(Side.Blue, bluePad, blueNoPad);
