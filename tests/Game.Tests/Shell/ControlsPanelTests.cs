@@ -82,10 +82,15 @@ public sealed class ControlsPanelTests
     }
 
     [Fact]
-    public void Escape_lets_a_waiting_row_be_and_then_closes_the_screen()
+    public void Choosing_the_row_again_or_Escape_lets_a_waiting_row_be_and_Escape_then_closes_the_screen()
     {
         using var run = new ShellRun();
         var panel = Open(run);
+        run.Tap("BlueDown");
+        run.Tap("BlueDown"); // a mouse alone can change its mind
+        Assert.Null(panel.Listening);
+        Assert.Equal(ControlsPanel.Idle, panel.message!.Text);
+
         run.Tap("BlueDown");
         run.Frames(1);
         run.Platform.Script.Tap(Key.Escape);
@@ -104,11 +109,12 @@ public sealed class ControlsPanelTests
     {
         using var run = new ShellRun();
         var panel = Open(run);
-        var row = Row(panel, Side.Red, SideAction.Act);
+        var row = Row(panel, Side.Red, SideAction.Up);
         run.Loop.Ui.Focus(row.button!);
-        run.Platform.Script.Tap(Key.Enter);
+        run.Platform.Script.Tap(Key.Space);
         run.Frames(2);
-        Assert.Same(row, panel.Listening); // the Enter that chose the row is not its key
+        Assert.Same(row, panel.Listening); // the Space that chose the row is not its key
+        Assert.Equal(Key.W, KeyOf(Side.Red, SideAction.Up));
 
         run.Platform.Script.Tap(Key.Down); // not a focus move while the row waits
         run.Frames(1);
@@ -116,7 +122,7 @@ public sealed class ControlsPanelTests
         Assert.Equal("↓ IS BLUE'S DOWN", panel.message!.Text);
         run.Platform.Script.Tap(Key.LeftControl);
         run.Frames(1);
-        Assert.Equal(Key.LeftControl, KeyOf(Side.Red, SideAction.Act));
+        Assert.Equal(Key.LeftControl, KeyOf(Side.Red, SideAction.Up));
         Assert.Same(row.button, run.Loop.Ui.FocusedButton);
         Assert.True(run.Loop.Ui.KeyboardNavigation);
     }
