@@ -16,6 +16,7 @@ public sealed class SideBindings
     private static readonly Key[] BlueDefaults = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Keypad8, Key.Keypad5, Key.Keypad4, Key.Keypad6];
 
     private readonly Key[] _keys = new Key[Actions.Length];
+    private int _padSlot;
 
     public SideBindings(Side side)
     {
@@ -27,12 +28,18 @@ public sealed class SideBindings
     public Side Side { get; }
 
     /// <summary>The gamepad slot this side plays with, or <see cref="NoPad"/>.</summary>
-    public int PadSlot { get; set; }
+    public int PadSlot
+    {
+        get => _padSlot;
+        set => _padSlot = value is >= NoPad and < PadSlots
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "Gamepad slots are 0 to 3, or NoPad.");
+    }
 
     public Key this[SideAction action]
     {
         get => _keys[(int)action];
-        set => _keys[(int)action] = value;
+        set => _keys[(int)action] = value != Key.None ? value : throw new ArgumentException("An action needs a key.", nameof(value));
     }
 
     public static Key DefaultKey(Side side, SideAction action) => (side == Side.Red ? RedDefaults : BlueDefaults)[(int)action];

@@ -62,7 +62,7 @@ internal sealed class SideInput
     public void Update(InputSystem input, float realDelta)
     {
         var b = Bindings;
-        var pad = b.PadSlot is >= 0 and < SideBindings.PadSlots ? input.Pad(b.PadSlot) : NoPad;
+        var pad = b.PadSlot == SideBindings.NoPad ? NoPad : input.Pad(b.PadSlot);
         _wasHeld = ActionHeld;
         ActionHeld = pad.Held.Contains(PadButton.A) || b.Held(input, SideAction.Act);
 
