@@ -31,6 +31,9 @@ public static class Input
     public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
 
+    /// <summary>Every key down this frame, as the keyboard reports them.</summary>
+    public static IReadOnlyCollection<Key> KeysDown => S.KeysDown;
+
     public static bool IsPadConnected(int pad) => S.IsPadConnected(pad);
     public static bool GetPadButton(int pad, PadButton button) => S.GetPadButton(pad, button);
     public static bool GetPadButtonDown(int pad, PadButton button) => S.GetPadButtonDown(pad, button);

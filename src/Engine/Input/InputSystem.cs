@@ -65,6 +65,9 @@ public sealed class InputSystem
 
     public bool GetKey(Key key) => _keys.Contains(key);
 
+    /// <summary>Every key down this frame, as the keyboard reports them.</summary>
+    public IReadOnlyCollection<Key> KeysDown => _keys;
+
     /// <summary>True only in the frame the key went down; holding it (and the system's key repeat) never repeats it.</summary>
     public bool GetKeyDown(Key key) => _keys.Contains(key) && !_keysBefore.Contains(key);
 
@@ -83,7 +86,6 @@ public sealed class InputSystem
 
     /// <summary>The left stick of gamepad <paramref name="pad"/>: x right, y up, each in -1..1.</summary>
     public Vector2 GetPadStick(int pad) => Pad(pad).LeftStick;
-
     internal GamepadState Pad(int pad) =>
         (uint)pad < (uint)_pads.Length ? _pads[pad] : throw new ArgumentOutOfRangeException(nameof(pad), pad, "Gamepads are numbered 0 to 3.");
 
@@ -117,6 +119,7 @@ public sealed class InputSystem
             to.Clear();
             to.Connected = from.Connected;
             to.LeftStick = from.LeftStick;
+            to.RightStick = from.RightStick;
             _padPresses[i].Next(from.Held, from.Pressed, _padsBefore[i].Held, to.Held);
         }
         _mouseHeldBefore = _mouseHeld;

@@ -39,6 +39,7 @@ public sealed class GamepadState
 {
     public bool Connected;
     public Vector2 LeftStick;
+    public Vector2 RightStick;
     public readonly HashSet<PadButton> Held = new();
 
     /// <summary>Buttons pressed since the last frame, as the window reports them (released ones too).</summary>
@@ -48,6 +49,7 @@ public sealed class GamepadState
     {
         Connected = false;
         LeftStick = Vector2.Zero;
+        RightStick = Vector2.Zero;
         Held.Clear();
         Pressed.Clear();
     }

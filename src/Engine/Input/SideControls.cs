@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Vyx.Engine;
 
 /// <summary>
-/// Each side's desktop controls. Red: W A S D and Space, or gamepad 1. Blue: the arrow keys and Enter, or gamepad 2.
-/// A side's direction is the largest of its keys, its pad's left stick and its pad's d-pad, at most 1 long; its
+/// Each side's desktop controls, through its <see cref="Bindings"/> (by default red: W A S D and Space, or gamepad 1;
+/// blue: the arrow keys and Enter, or gamepad 2). A side's direction is the largest of its keys, its pad's left stick and its pad's d-pad, at most 1 long; its
 /// action button is its key or its pad's A. A side cursor is a virtual finger kept in the side's half of the
 /// screen (red below the middle line, blue on it or above), steered by the direction and put down while the action
 /// button is held after a press; its touches appear among <see cref="Input.Touches"/> like any finger's.
@@ -18,6 +18,12 @@ public static class SideControls
 
     /// <summary>The side's direction, x right and y up, each in -1..1.</summary>
     public static Vector2 Direction(Side side) => Of(side).Direction;
+
+    /// <summary>The side's second direction (its aim keys or its pad's right stick), for modes with two sticks a side.</summary>
+    public static Vector2 AimDirection(Side side) => Of(side).AimDirection;
+
+    /// <summary>The side's keys and gamepad slot; a change applies from the next frame.</summary>
+    public static SideBindings Bindings(Side side) => Of(side).Bindings;
 
     public static bool ActionHeld(Side side) => Of(side).ActionHeld;
 

@@ -3,42 +3,36 @@ using System.Numerics;
 namespace Vyx.Engine;
 
 /// <summary>
-/// One side's desktop controls in this frame: its direction, its action button's edges and its cursor, a virtual
-/// finger confined to the side's half of the screen.
+/// One side's desktop controls in this frame, read through its <see cref="SideBindings"/>: its direction, its second
+/// (aim) direction, its action button's edges and its cursor, a virtual finger confined to the side's half of the
+/// screen. The keys and the gamepad add up: each is read every frame, so neither silences the other, and a pad
+/// plugged in or out is taken up or dropped on the next frame.
 /// </summary>
 internal sealed class SideInput
 {
     /// <summary>Stick deflections shorter than this count as rest (worn sticks drift).</summary>
     private const float StickDeadZone = 0.2f;
 
-    private readonly Key _up, _down, _left, _right;
-    private readonly Key[] _actionKeys;
+    private static readonly GamepadState NoPad = new();
+
     private bool _wasHeld;
 
     public SideInput(Side side)
     {
         Side = side;
+        Bindings = new SideBindings(side);
         FingerId = SideControls.CursorFingerId(side);
-        if (side == Side.Red)
-        {
-            (_up, _down, _left, _right) = (Key.W, Key.S, Key.A, Key.D);
-            _actionKeys = [Key.Space];
-            PadIndex = 0;
-        }
-        else
-        {
-            (_up, _down, _left, _right) = (Key.Up, Key.Down, Key.Left, Key.Right);
-            _actionKeys = [Key.Enter, Key.KeypadEnter];
-            PadIndex = 1;
-        }
         CursorPosition = HalfCenter;
     }
 
     public Side Side { get; }
-    public int PadIndex { get; }
+    public SideBindings Bindings { get; }
     public int FingerId { get; }
 
     public Vector2 Direction { get; private set; }
+
+    /// <summary>The second direction: the aim keys, or the pad's right stick.</summary>
+    public Vector2 AimDirection { get; private set; }
     public bool ActionHeld { get; private set; }
     public bool ActionDown => ActionHeld && !_wasHeld;
     public bool ActionUp => !ActionHeld && _wasHeld;
@@ -67,19 +61,17 @@ internal sealed class SideInput
     /// <summary>Reads this frame's keys and pad, then moves the cursor by <paramref name="realDelta"/> seconds.</summary>
     public void Update(InputSystem input, float realDelta)
     {
-        var pad = input.Pad(PadIndex);
+        var b = Bindings;
+        var pad = b.PadSlot == SideBindings.NoPad ? NoPad : input.Pad(b.PadSlot);
         _wasHeld = ActionHeld;
-        ActionHeld = pad.Held.Contains(PadButton.A);
-        foreach (var k in _actionKeys) ActionHeld |= input.GetKey(k);
+        ActionHeld = pad.Held.Contains(PadButton.A) || b.Held(input, SideAction.Act);
 
-        var keys = Clamp(new Vector2(Axis(input.GetKey(_right), input.GetKey(_left)), Axis(input.GetKey(_up), input.GetKey(_down))));
+        var keys = Keys(input, SideAction.Up, SideAction.Down, SideAction.Left, SideAction.Right);
         var dpad = Clamp(new Vector2(Axis(pad.Held.Contains(PadButton.DpadRight), pad.Held.Contains(PadButton.DpadLeft)),
             Axis(pad.Held.Contains(PadButton.DpadUp), pad.Held.Contains(PadButton.DpadDown))));
-        var stick = DeadZone(pad.LeftStick);
-        var best = keys;
-        if (dpad.LengthSquared() > best.LengthSquared()) best = dpad;
-        if (stick.LengthSquared() > best.LengthSquared()) best = stick;
-        Direction = best;
+        Direction = Longest(Longest(keys, dpad), DeadZone(pad.LeftStick));
+        AimDirection = Longest(Keys(input, SideAction.AimUp, SideAction.AimDown, SideAction.AimLeft, SideAction.AimRight),
+            DeadZone(pad.RightStick));
 
         if (!CursorEnabled) return;
         CursorPosition = Confine(CursorPosition + Direction * input.CursorSpeed * realDelta);
@@ -94,6 +86,11 @@ internal sealed class SideInput
         float y = Side == Side.Red ? Math.Clamp(p.Y, 0f, half - 1f) : Math.Clamp(p.Y, half, Screen.Height);
         return new Vector2(Math.Clamp(p.X, 0f, Screen.Width), y);
     }
+
+    private Vector2 Keys(InputSystem input, SideAction up, SideAction down, SideAction left, SideAction right) =>
+        Clamp(new Vector2(Axis(Bindings.Held(input, right), Bindings.Held(input, left)), Axis(Bindings.Held(input, up), Bindings.Held(input, down))));
+
+    private static Vector2 Longest(Vector2 a, Vector2 b) => b.LengthSquared() > a.LengthSquared() ? b : a;
 
     private static float Axis(bool positive, bool negative) => (positive ? 1f : 0f) - (negative ? 1f : 0f);
 

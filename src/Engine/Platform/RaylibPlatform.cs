@@ -92,6 +92,8 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
             // raylib's stick y grows downwards; ours grows upwards like screen points.
             state.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
                 -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+            state.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
+                -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
             foreach (var (button, raylib) in PadMap)
             {
                 if (Raylib.IsGamepadButtonDown(pad, raylib)) state.Held.Add(button);

@@ -45,13 +45,20 @@ public sealed class ScriptedInput
         return _pads[index];
     }
 
+    /// <summary>Pulls gamepad <paramref name="index"/> out: it reports nothing until <see cref="Pad"/> plugs it in again.</summary>
+    public void Unplug(int index)
+    {
+        var pad = _pads[index];
+        pad.Clear();
+    }
+
     public void ReleaseAll()
     {
         _fingers.Clear();
         _keys.Clear();
         _taps.Clear();
         MouseDown = false;
-        foreach (var p in _pads) { p.LeftStick = Vector2.Zero; p.Held.Clear(); p.Pressed.Clear(); }
+        foreach (var p in _pads) { p.LeftStick = Vector2.Zero; p.RightStick = Vector2.Zero; p.Held.Clear(); p.Pressed.Clear(); }
     }
 
     /// <summary>Adds this input to a frame's raw state, the mouse too unless the real one is in use; taps are handed over once.</summary>
@@ -73,6 +80,7 @@ public sealed class ScriptedInput
             var g = raw.Gamepads[i];
             g.Connected = true;
             g.LeftStick = _pads[i].LeftStick;
+            g.RightStick = _pads[i].RightStick;
             g.Held.UnionWith(_pads[i].Held);
             g.Pressed.AddRange(_pads[i].Pressed);
             _pads[i].Pressed.Clear();

@@ -23,6 +23,9 @@ public sealed class UIText : UIElement
     public float LineSpacing = 1f;
 
     public bool Shadow;
+
+    /// <summary>With <see cref="WordWrap"/> off, a line wider than the box is drawn smaller, so that it fits.</summary>
+    public bool ShrinkToFit;
     public Color ShadowColor = new(0, 0, 0, 110);
 
     /// <summary>Shadow offset in screen points before scaling (y up: negative falls below).</summary>
@@ -43,6 +46,7 @@ public sealed class UIText : UIElement
         var shadow = Faded(ShadowColor, alpha);
         var box = CanvasSpace.ScreenToDraw(screenRect);
         var lines = Lines(g, size, box.Width);
+        if (ShrinkToFit && !WordWrap) size = Fitted(g, lines, size, box.Width);
         float step = size * LineSpacing;
         float height = step * (lines.Count - 1) + size;
         float y = VerticalAlignment switch
@@ -66,6 +70,13 @@ public sealed class UIText : UIElement
             if (color.A > 0) g.Text(line, at, size, color);
             y += step;
         }
+    }
+
+    private static float Fitted(IGraphics g, List<string> lines, float size, float width)
+    {
+        float widest = 0f;
+        foreach (var line in lines) widest = Math.Max(widest, g.MeasureText(line, size).X);
+        return widest > width ? size * width / widest : size;
     }
 
     /// <summary>The lines to draw, kept until the text, the size, the width or the wrap setting changes.</summary>

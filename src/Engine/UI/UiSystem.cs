@@ -47,6 +47,14 @@ public sealed class UiSystem
     /// <summary>The button that keyboard focus is on (null when none).</summary>
     public Button? FocusedButton { get; private set; }
 
+    /// <summary>Puts the keyboard focus on <paramref name="button"/> and shows it there, as a screen that took the
+    /// keys for a while (switching <see cref="KeyboardNavigation"/> off) hands them back where the player was.</summary>
+    public void Focus(Button button)
+    {
+        FocusedButton = button;
+        _showFocus = KeyboardNavigation;
+    }
+
     /// <summary>Whether a raycast target of an active canvas lies under a screen point.</summary>
     public bool IsPointerOverUI(Vector2 screenPoint)
     {

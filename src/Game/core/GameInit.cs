@@ -41,6 +41,8 @@ public sealed class GameInit : HumbleSingleton<GameInit>
     protected override void OnStart()
     {
         var loop = EngineLoop.Current;
+        // Read before diagnostics go quiet, so a stored key that cannot be used is still reported.
+        if (loop.DataPath is not null) ControlBindings.Load();
         loop.TargetFrameRate = 60;
         Input.MultiTouchEnabled = false;
         loop.Log.DiagnosticsEnabled = false;

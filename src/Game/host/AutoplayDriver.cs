@@ -128,7 +128,7 @@ internal sealed class AutoplayDriver : Component
                     foreach (var k in _held) s.Press(k);
                     break;
                 case Act.Action:
-                    _held = [side == Side.Red ? Key.Space : Key.Enter];
+                    _held = [SideControls.Bindings(side)[SideAction.Act]];
                     s.Press(_held[0]);
                     break;
             }
@@ -143,7 +143,8 @@ internal sealed class AutoplayDriver : Component
 
         private Key[] PickDirections()
         {
-            Key[] keys = side == Side.Red ? [Key.W, Key.A, Key.S, Key.D] : [Key.Up, Key.Left, Key.Down, Key.Right];
+            var b = SideControls.Bindings(side);
+            Key[] keys = [b[SideAction.Up], b[SideAction.Left], b[SideAction.Down], b[SideAction.Right]];
             var first = keys[Rand.Range(0, 4)];
             return Rand.Chance(0.4f) ? [first, keys[Rand.Range(0, 4)]] : [first];
         }

@@ -22,9 +22,12 @@ public sealed class EscapeRouter : Component
     /// <summary>A gamepad's Start is Escape while a match is on (it pauses and resumes); the menus leave it alone.</summary>
     protected override void OnFrame()
     {
-        if (!Input.GetPadButtonDown(0, PadButton.Start) && !Input.GetPadButtonDown(1, PadButton.Start)) return;
+        if (!StartPressed(Side.Red) && !StartPressed(Side.Blue)) return;
         if (VyxManager.Instance.modeGameObj is { IsDestroyed: false }) OnBack();
     }
+
+    private static bool StartPressed(Side side) =>
+        SideControls.Bindings(side).PadSlot is >= 0 and var pad && Input.GetPadButtonDown(pad, PadButton.Start);
 
     private void OnBack()
     {

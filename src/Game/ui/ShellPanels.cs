@@ -13,6 +13,7 @@ public static class ShellPanels
         ChooseRivalPanelTemplate.Template,
         ChooseBotPanelTemplate.Template,
         SettingsPanelTemplate.Template,
+        ControlsPanelTemplate.Template,
         PlayTournamentPanelTemplate.Template,
         InGamePanelTemplate.Template,
         CountdownPanelTemplate.Template,

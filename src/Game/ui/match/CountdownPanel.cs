@@ -72,7 +72,7 @@ public sealed class CountdownPanel : Component
     private void ShowHints(VyxManager manager)
     {
         var hint = manager.modeGameObj?.GetComponentInChildren<ControlsHint>(includeInactive: true);
-        if (hintP1 is not null) hintP1.Text = hint?.p1 ?? ControlsHint.DefaultP1;
-        if (hintP2 is not null) hintP2.Text = manager.PvsP ? hint?.p2 ?? ControlsHint.DefaultP2 : BotHint;
+        if (hintP1 is not null) hintP1.Text = ControlsHint.Bound(hint?.p1 ?? ControlsHint.DefaultP1, Side.Red);
+        if (hintP2 is not null) hintP2.Text = manager.PvsP ? ControlsHint.Bound(hint?.p2 ?? ControlsHint.DefaultP2, Side.Blue) : BotHint;
     }
 }

@@ -35,8 +35,12 @@ public static class CountdownPanelTemplate
     private static UIText Hint(SceneObject pill, Color color)
     {
         ShellLook.Plate(pill, color, HintPill.Y / 2f);
-        var text = ShellLook.Text(ShellLook.Fill(pill, "Label"), "", HintSize);
+        // Inset by the pill's round ends, which a long line would otherwise run into.
+        var label = ShellLook.Node(pill, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(HintPill.X - HintPill.Y, HintPill.Y));
+        var text = ShellLook.Text(label, "", HintSize);
         text.WordWrap = false;
+        // Rebound keys can make a hint longer than the pill.
+        text.ShrinkToFit = true;
         return text;
     }
 }

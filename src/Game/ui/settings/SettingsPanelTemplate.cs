@@ -5,7 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// The "SettingsPanel" screen's template: a title, a card with a row for sound and one for vibration (each with an
-/// on switch and an off switch in the same place, one shown at a time), the rate, ad-choices and back buttons. The screen
+/// on switch and an off switch in the same place, one shown at a time), the controls, rate, ad-choices and back buttons. The screen
 /// also carries the shake that stands in for vibration on a desktop; it comes first on the root so that it is
 /// created (and listening) before the settings component hides the screen.
 /// </summary>
@@ -33,16 +33,22 @@ public static class SettingsPanelTemplate
         Row(card, "VIBRATION", 0.25f);
         root.AddComponent(new TweenOpenPanel { goContent = card });
 
-        var rate = ShellLook.Button(root, "RateUs", "RATE US ★", new Vector2(0.5f, 0.40f), Vector2.Zero, WideButton, ShellLook.Accent, ShellLook.Ink);
+        ShellLook.Button(root, "Controls", "CONTROLS", new Vector2(0.5f, 0.44f), Vector2.Zero, WideButton, ShellLook.PanelLight)
+            .OnClick.Add(() =>
+            {
+                SoundManager.Instance.Play(SFX.Button);
+                UIManagerVyx.Instance.GetComponentInChildren<ControlsPanel>(includeInactive: true)?.Open();
+            });
+        var rate = ShellLook.Button(root, "RateUs", "RATE US ★", new Vector2(0.5f, 0.34f), Vector2.Zero, WideButton, ShellLook.Accent, ShellLook.Ink);
         // Asks the advertising question of the loading scene again.
         var consent = root.AddComponent<UIManager>();
-        ShellLook.Button(root, "AdChoices", "AD CHOICES", new Vector2(0.5f, 0.29f), Vector2.Zero, WideButton, ShellLook.PanelLight)
+        ShellLook.Button(root, "AdChoices", "AD CHOICES", new Vector2(0.5f, 0.24f), Vector2.Zero, WideButton, ShellLook.PanelLight)
             .OnClick.Add(() =>
             {
                 SoundManager.Instance.Play(SFX.Button);
                 consent.OnUserClickAdsSettings();
             });
-        var back = ShellLook.Button(root, "Back", "BACK", new Vector2(0.5f, 0.18f), Vector2.Zero, WideButton, ShellLook.PanelLight);
+        var back = ShellLook.Button(root, "Back", "BACK", new Vector2(0.5f, 0.14f), Vector2.Zero, WideButton, ShellLook.PanelLight);
 
         root.AddComponent(new SettingsPanel
         {
