@@ -25,6 +25,7 @@ public static class ModeTemplates
         HandSlapTemplate.Mode,
         SpinWarTemplate.Mode,
         FingerBattleTemplate.Mode,
+        KnifeThrowTemplate.Mode,
         PinballTemplate.Mode,
     ];
 
