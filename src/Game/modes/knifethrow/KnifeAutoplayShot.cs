@@ -33,7 +33,7 @@ public sealed class KnifeAutoplayShot : Component, IAutoplayShot
     {
         var knife = side == GamePlayer.P1 ? Red : Blue;
         var other = side == GamePlayer.P1 ? Blue : Red;
-        if (!knife.IsActiveAndEnabled || knife.isThrow || STController.Instance.isOver) return null;
+        if (!knife.IsActiveAndEnabled || knife.isThrow) return null;
         float forward = knife.isRedPlayer ? 1f : -1f;
         for (int i = 0; i < Tries; i++)
         {

@@ -77,7 +77,7 @@ public static class KnifeThrowTemplate
         Target(root, "Target Blue", KnifeBody.BlueTargetTag, 1f, Color.Blue, shake);
 
         var (red, redIntact, redBroken) = Knife(root, "Knife Red", red: true);
-        red.AddComponent(new STKnife
+        var player1 = red.AddComponent(new STKnife
         {
             isRedPlayer = true, Camera = camera, Speed = Speed, defaultScaleY = ScaleStretch, camAnim = shake,
             LamaIntera = redIntact, LamaRotta = redBroken,
@@ -90,10 +90,10 @@ public static class KnifeThrowTemplate
         });
         var bot = blue.AddComponent(new STBot { Speed = BotSpeed, camAnim = shake, LamaIntera = blueIntact, LamaRotta = blueBroken, Enabled = false });
 
-        root.AddComponent(new STController { Player2Input = player2, ComInput = bot });
+        root.AddComponent(new STController { Player1Input = player1, Player2Input = player2, ComInput = bot });
         root.AddComponent(new KnifeAutoplayShot
         {
-            Red = red.GetComponent<STKnife>()!, Blue = player2, TargetLine = TargetY - TargetSize.Y / 2f, KnifeLine = KnifeY,
+            Red = player1, Blue = player2, TargetLine = TargetY - TargetSize.Y / 2f, KnifeLine = KnifeY,
             TargetReach = TargetSize.X / 2f - 0.6f, HalfWidth = HalfWidth - 0.4f,
         });
         root.AddComponent(new ControlsHint { p1 = RedHint, p2 = BlueHint });

@@ -28,7 +28,6 @@ public sealed class STBot : KnifeBody
 
     protected override void OnFrame()
     {
-        if (STController.Instance.isOver) return;
         _enabledFor += Time.DeltaTime;
         if (_enabledFor >= FirstThrowDelay && !isThrow) Attempt();
     }

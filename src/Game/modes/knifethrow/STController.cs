@@ -13,6 +13,7 @@ public sealed class STController : Singleton<STController>
     public const float GameSpeed = 1.5f;
     public const int maxscore = 10;
 
+    public STKnife Player1Input = null!;
     public STKnife Player2Input = null!;
     public STBot ComInput = null!;
     public int redPlayerScore;
@@ -25,17 +26,7 @@ public sealed class STController : Singleton<STController>
 
     protected override void OnEnable() => Time.TimeScale = GameSpeed;
 
-    protected override void OnDestroy()
-    {
-        Time.TimeScale = 1f;
-        HideCursors();
-    }
-
-    private static void HideCursors()
-    {
-        SideControls.DisableCursor(Side.Red);
-        SideControls.DisableCursor(Side.Blue);
-    }
+    protected override void OnDestroy() => Time.TimeScale = 1f;
 
     protected override void OnStart()
     {
@@ -66,7 +57,10 @@ public sealed class STController : Singleton<STController>
         manager.SetScoreInModeGame(isRedPlayer ? GamePlayer.P1 : GamePlayer.P2, isRedPlayer ? redPlayerScore : bluePlayerScore);
         if (redPlayerScore < maxscore && bluePlayerScore < maxscore) return;
         isOver = true;
-        HideCursors();
+        // The knives, and with them the side cursors, stop with the match, not later with the scene.
+        Player1Input.Enabled = false;
+        Player2Input.Enabled = false;
+        ComInput.Enabled = false;
         manager.OnEndModeGame(redPlayerScore >= maxscore ? GamePlayer.P1 : GamePlayer.P2);
     }
 }

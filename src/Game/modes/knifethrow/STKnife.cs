@@ -57,7 +57,6 @@ public sealed class STKnife : KnifeBody
 
     protected override void OnFrame()
     {
-        if (STController.Instance.isOver) return;
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++) Follow(touches[i]);
     }

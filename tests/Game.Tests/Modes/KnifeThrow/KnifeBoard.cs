@@ -10,7 +10,7 @@ internal sealed class KnifeBoard(ShellRun run)
     public STController Controller => run.Loop.FindFirst<STController>()
         ?? throw new InvalidOperationException("No knife throw match is running.");
 
-    public STKnife Red => Controller.GetComponentsInChildren<STKnife>(includeInactive: true).Single(k => k.isRedPlayer);
+    public STKnife Red => Controller.Player1Input;
     public STKnife Blue => Controller.Player2Input;
     public STBot Bot => Controller.ComInput;
 

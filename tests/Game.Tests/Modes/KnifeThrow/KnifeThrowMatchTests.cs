@@ -29,6 +29,8 @@ public sealed class KnifeThrowMatchTests
 
         Assert.Equal([GamePlayer.P1], winners);
         Assert.Equal(("10", "0"), board.Hud);
+        Assert.False(SideControls.IsCursorEnabled(Side.Red));
+        Assert.False(SideControls.IsCursorEnabled(Side.Blue));
         Assert.Equal(STController.maxscore, board.Plays(KnifeBody.ThrowSound));
         Assert.Equal(STController.maxscore, board.Plays(KnifeBody.TargetSound));
         Assert.Equal(0, board.Plays(KnifeBody.ClashSound));
@@ -76,6 +78,24 @@ public sealed class KnifeThrowMatchTests
         Assert.Equal(STController.maxscore, throws.Count);
         Assert.InRange(throws[0], STBot.FirstThrowDelay - 0.05f, STBot.FirstThrowDelay + 0.05f);
         Assert.All(throws.Zip(throws.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, botTime - 0.01f, botTime + 0.05f));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Leaving_with_a_knife_in_the_air_puts_the_game_speed_and_the_cursors_back()
+    {
+        using var run = new ShellRun();
+        run.StartMode(KnifeThrowTemplate.ModeName, pvp: true);
+        run.PastCountdown();
+        var board = new KnifeBoard(run);
+        board.Flick(RedFinger, new Vector2(-1.5f, -3f), new Vector2(0f, 0.8f));
+        Assert.True(board.Red.isThrow);
+
+        run.Tap("Exit");
+        run.Until(() => run.Loop.FindFirst<STController>() is null, 3f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(SideControls.IsCursorEnabled(Side.Red));
+        Assert.False(SideControls.IsCursorEnabled(Side.Blue));
         Assert.Empty(run.Errors);
     }
 }
