@@ -62,7 +62,11 @@ public abstract class KnifeBody : Component
         animator.Play(ResetState);
         isThrow = false;
         _reset = null;
+        OnBackOnSpot();
     }
+
+    /// <summary>The knife has just gone back to its spot.</summary>
+    protected virtual void OnBackOnSpot() { }
 
     /// <summary>The knife met the other one: it breaks for <paramref name="seconds"/> and stops where it is.</summary>
     protected void Clash(float seconds)

@@ -49,6 +49,13 @@ public sealed class STKnife : KnifeBody
         finId = -1;
     }
 
+    // A side cursor that does not hold the knife goes back to it, so the next flick starts from the knife.
+    protected override void OnBackOnSpot()
+    {
+        if (finId != SideControls.CursorFingerId(Side) && !SideControls.ActionHeld(Side))
+            SideControls.EnableCursor(Side, ScreenPoint(Transform.Position));
+    }
+
     private Vector2 ScreenPoint(Vector3 world)
     {
         var s = Camera.WorldToScreen(world);

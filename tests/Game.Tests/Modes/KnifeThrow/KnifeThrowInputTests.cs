@@ -131,6 +131,9 @@ public sealed class KnifeThrowInputTests
         Assert.Equal(KnifeThrowTemplate.Speed, along, 2);
         run.Until(() => board.Hud != ("0", "0"), 2f);
         Assert.Equal(side == Side.Red ? ("1", "0") : ("0", "1"), board.Hud);
+        // Back on its spot, the knife has the cursor waiting on it for the next flick.
+        run.Until(() => !knife.isThrow, 2f);
+        Assert.True(Vector2.Distance(board.Screen(knife.defaultPos), SideControls.CursorPosition(side)) < 1f);
         Assert.Empty(run.Errors);
     }
 }
