@@ -76,19 +76,15 @@ public static class KnifeThrowTemplate
         Target(root, "Target Red", KnifeBody.RedTargetTag, -1f, Color.Red, shake);
         Target(root, "Target Blue", KnifeBody.BlueTargetTag, 1f, Color.Blue, shake);
 
-        var (red, redIntact, redBroken) = Knife(root, "Knife Red", red: true);
-        var player1 = red.AddComponent(new STKnife
+        var player1 = Hand(Knife(root, "Knife Red", red: true), camera, shake, isRed: true);
+        var blue = Knife(root, "Knife Blue", red: false);
+        var player2 = Hand(blue, camera, shake, isRed: false);
+        // Until the controller knows who plays blue, neither blue hand is on the knife.
+        player2.Enabled = false;
+        var bot = blue.Knife.AddComponent(new STBot
         {
-            isRedPlayer = true, Camera = camera, Speed = Speed, defaultScaleY = ScaleStretch, camAnim = shake,
-            LamaIntera = redIntact, LamaRotta = redBroken,
+            Speed = BotSpeed, camAnim = shake, LamaIntera = blue.Intact, LamaRotta = blue.Broken, Enabled = false,
         });
-        var (blue, blueIntact, blueBroken) = Knife(root, "Knife Blue", red: false);
-        var player2 = blue.AddComponent(new STKnife
-        {
-            isRedPlayer = false, Camera = camera, Speed = Speed, defaultScaleY = ScaleStretch, camAnim = shake,
-            LamaIntera = blueIntact, LamaRotta = blueBroken, Enabled = false,
-        });
-        var bot = blue.AddComponent(new STBot { Speed = BotSpeed, camAnim = shake, LamaIntera = blueIntact, LamaRotta = blueBroken, Enabled = false });
 
         root.AddComponent(new STController { Player1Input = player1, Player2Input = player2, ComInput = bot });
         root.AddComponent(new KnifeAutoplayShot
@@ -98,6 +94,14 @@ public static class KnifeThrowTemplate
         });
         root.AddComponent(new ControlsHint { p1 = RedHint, p2 = BlueHint });
     }
+
+    /// <summary>A person's touch logic on a knife, with that knife's blades.</summary>
+    private static STKnife Hand((SceneObject Knife, SceneObject Intact, SceneObject Broken) knife, Camera camera, Animator shake, bool isRed) =>
+        knife.Knife.AddComponent(new STKnife
+        {
+            isRedPlayer = isRed, Camera = camera, Speed = Speed, defaultScaleY = ScaleStretch, camAnim = shake,
+            LamaIntera = knife.Intact, LamaRotta = knife.Broken,
+        });
 
     private static Animator CameraShake(SceneObject camera)
     {
