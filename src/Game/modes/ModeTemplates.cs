@@ -26,6 +26,7 @@ public static class ModeTemplates
         SpinWarTemplate.Mode,
         SnakesTemplate.Mode,
         FingerBattleTemplate.Mode,
+        KnifeThrowTemplate.Mode,
         PinballTemplate.Mode,
         HappyHippoTemplate.Mode,
         TrafficJamTemplate.Mode,
