@@ -25,6 +25,7 @@ public sealed class SashimiController : HumbleSingleton<SashimiController>
     {
         base.OnCreate();
         var manager = VyxManager.Instance;
+        manager.OnEndCountdown += () => manager.gameState = GameState.PLAY;
         manager.OnStartCountdown?.Invoke();
         bool pvp = manager.PvsP;
         if (bluePlayer is not null) bluePlayer.Enabled = pvp;
