@@ -112,13 +112,13 @@ public static class SashimiTemplate
         var ground = new SceneObject("Ground", root.Transform);
         Shape(ground, "RedGround", ShapeKind.Rectangle, new Vector2(0f, -viewSize / 2f), new Vector2(2f * viewSize, viewSize), RedGround, -20);
         Shape(ground, "BlueGround", ShapeKind.Rectangle, new Vector2(0f, viewSize / 2f), new Vector2(2f * viewSize, viewSize), BlueGround, -20);
+        Shape(ground, "TableShadow", ShapeKind.Circle, new Vector2(0f, -0.12f), new Vector2(2f * TableRadius + 0.3f), Color.Black.WithAlpha(0.35f), -12);
     }
 
     private static SashimiTableCircle BuildTable(SceneObject root, Transform taken)
     {
         var t = new SceneObject("Table", root.Transform) { Tag = SashimiChoptick.TableTag };
         t.AddComponent(new CircleCollider2D { Radius = TableRadius, IsTrigger = true });
-        Shape(t, "Shadow", ShapeKind.Circle, new Vector2(0f, -0.12f), new Vector2(2f * TableRadius + 0.3f), Color.Black.WithAlpha(0.35f), -12);
         Shape(t, "Lacquer", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * TableRadius), Lacquer, -11);
         Shape(t, "LacquerEdge", ShapeKind.Ring, Vector2.Zero, new Vector2(2f * TableRadius), LacquerEdge, -10).Thickness = 0.06f;
         Shape(t, "Top", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * (TableRadius - LacquerWidth)), Wood, -9);
