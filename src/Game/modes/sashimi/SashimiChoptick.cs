@@ -5,8 +5,9 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// The tip of a pair of chopsticks. Its collider is out of the world until the strike brings the tip down; for a
-/// short moment it then touches what lies under it. A piece scores its value + 1; the bare table costs a point,
+/// The tip of a pair of chopsticks. Its collider is in the world only from the start of a strike until the tip
+/// lifts off the table again (the world needs a couple of steps to report a touch), so it touches what lies under
+/// the point it strikes. A piece scores its value + 1; the bare table costs a point,
 /// flashes <see cref="colorOb"/> and puffs <see cref="particle"/>. A tip that lands on a piece never pays for the
 /// table under that piece.
 /// </summary>
@@ -28,7 +29,7 @@ public sealed class SashimiChoptick : Component
     public CapsuleCollider2D? capsuleCollider;
 
     /// <summary>Seconds from the start of a strike until the tip is on the table, and how long it stays there.</summary>
-    public float downSeconds = 0.02f, downHold = 0.06f;
+    public float downSeconds = 0.02f, downHold = 0.03f;
 
     private bool _landing, _tookPiece, _onTable;
 
@@ -48,9 +49,8 @@ public sealed class SashimiChoptick : Component
     {
         _landing = true;
         _tookPiece = _onTable = false;
-        yield return Wait.Seconds(downSeconds);
         if (capsuleCollider is not null) capsuleCollider.Enabled = true;
-        yield return Wait.Seconds(downHold);
+        yield return Wait.Seconds(downSeconds + downHold);
         if (capsuleCollider is not null) capsuleCollider.Enabled = false;
         _landing = false;
         if (_onTable && !_tookPiece) HitTable();

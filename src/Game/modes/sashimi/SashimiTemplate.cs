@@ -6,7 +6,7 @@ using static Vyx.TapDuelScene;
 namespace Vyx;
 
 /// <summary>
-/// The sashimi scene: a round lacquered table seen from above, turning, with six pieces of sushi on dishes around
+/// The sashimi scene: a round lacquered table seen from above, turning, with four pieces of sushi on dishes around
 /// it; red's chopsticks reach in from the bottom edge and blue's from the top, each striking down onto the ring of
 /// pieces in front of it. Each side's half of the screen (or its action key) strikes. Every scene value lives here.
 /// </summary>
@@ -39,9 +39,9 @@ public static class SashimiTemplate
     private const float GrainRadius = 2.35f;
     private const float DishRadius = 0.7f;
     public const float PieceRing = 1.9f;
-    public const int PieceCount = 6;
-    private const float PieceSize = 0.85f;
-    private const float PieceCollider = 0.4f;
+    public const int PieceCount = 4;
+    private const float PieceSize = 1.2f;
+    private const float PieceCollider = 0.55f;
     private const float FlySpeed = 5f;
     private const float FlyPop = 0.25f, FlyShrink = 0.8f;
     private const float LeaveSeconds = 0.5f;
@@ -51,13 +51,17 @@ public static class SashimiTemplate
     public const float Reach = TipRest - PieceRing;
     private const float StickLength = 3.2f, StickWidth = 0.13f, StickGap = 0.16f, StickSplay = 2.2f;
     private const float GripLength = 1.1f;
-    private static readonly Vector2 TipSize = new(0.24f, 0.4f);
-    private const float DownSeconds = 0.02f, HoldSeconds = 0.06f, UpSeconds = 0.12f;
+    private static readonly Vector2 TipSize = new(0.2f, 0.36f);
+    private const float DownSeconds = 0.02f, HoldSeconds = 0.03f, UpSeconds = 0.14f;
     private const float StrikeSeconds = DownSeconds + HoldSeconds + UpSeconds;
     private const float FlashRadius = 0.42f;
 
-    /// <summary>Where the bot's look ray starts: just off the table beyond blue's strike point.</summary>
-    public const float LookRayY = TipRest + 0.45f;
+    /// <summary>
+    /// Where the bot's look ray starts: just off the table beyond blue's strike point, a little upstream (the table
+    /// turns anticlockwise, so pieces reach blue's point from the right), so that a hard bot's quick strike meets
+    /// the piece it saw; each level's offset moves it from here.
+    /// </summary>
+    private static readonly Vector2 LookRayAt = new(0.65f, TipRest + 0.45f);
 
     private static readonly SoundRecipe HitSashimi = SoundPresets.Clack with
     {
@@ -88,7 +92,7 @@ public static class SashimiTemplate
         var red = Chopsticks(root, "RedChopsticks", Side.Red, table, puff);
         var blue = Chopsticks(root, "BlueChopsticks", Side.Blue, table, puff);
         var look = new SceneObject("LookRay", root.Transform);
-        look.Transform.LocalPosition = new Vector3(0f, LookRayY, 0f);
+        look.Transform.LocalPosition = new Vector3(LookRayAt, 0f);
         var bot = blue.AddComponent(new SashimiBot { sashimiTableCircle = table, posRaycast = look.Transform, layerMask = 1 << SushiLayer });
         bot.Enabled = false;
 
@@ -128,7 +132,7 @@ public static class SashimiTemplate
         Shape(t, "SoyDish", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * DishRadius), SoyDish, -7);
         Shape(t, "Soy", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * DishRadius - 0.3f), Soy, -6);
         Shape(t, "Wasabi", ShapeKind.Circle, new Vector2(0.18f, 0.12f), new Vector2(0.28f), new Color(150, 200, 60), -5);
-        // Marks every sixth of the way round, so the turning reads even on a bare table.
+        // Marks between the pieces' places, so the turning reads even on a bare table.
         for (int k = 0; k < PieceCount; k++)
         {
             float a = (k + 0.5f) * MathF.Tau / PieceCount;

@@ -21,7 +21,7 @@ public sealed class SashimiTests
 
     /// <summary>Whether a piece is about to pass red's strike point (it comes from the left).</summary>
     private static bool PieceComing() =>
-        OnTable.Any(p => p.Transform.Position is { Y: < 0f } at && at.X is > -0.75f and < -0.35f);
+        OnTable.Any(p => p.Transform.Position is { Y: < 0f } at && at.X is > -0.8f and < -0.5f);
 
     /// <summary>Takes every piece but the first off the table, and waits until that one is at blue's end.</summary>
     private static void LeaveOnePieceAtTheTop(ShellRun run)
