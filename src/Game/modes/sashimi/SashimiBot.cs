@@ -54,7 +54,7 @@ public sealed class SashimiBot : SashimiPlayer
     }
 
     /// <summary>Whether the look ray, along the bot's own up, meets a piece.</summary>
-    public bool Sees()
+    private bool Sees()
     {
         if (posRaycast is null) return false;
         var origin = posRaycast.Position;

@@ -29,9 +29,6 @@ public sealed class SashimiTableCircle : Component
     private float _angle;
     private Routine? _spin;
 
-    /// <summary>How many servings have been laid, the first one included.</summary>
-    public int Servings { get; private set; }
-
     protected override void OnStart()
     {
         Lay();
@@ -48,7 +45,6 @@ public sealed class SashimiTableCircle : Component
     /// <summary>Puts every piece back at its place with a look drawn at random; a sashimi is worth 1, others 2.</summary>
     public void Lay()
     {
-        Servings++;
         for (int k = 0; k < refabSushi.Length && k < posSpawn.Length; k++)
         {
             string look = sprites_Sushi[Rand.Range(0, sprites_Sushi.Length)];

@@ -15,9 +15,9 @@ public static class SashimiTemplate
     public static readonly Template Template = new("Sashimi", Build);
     public static readonly ModeDeclaration Mode = new(15, Template);
 
-    public const int SushiLayer = 8;
-    public const string StrikeState = "Strike";
-    public const string RestState = "Rest";
+    private const int SushiLayer = 8;
+    private const string StrikeState = "Strike";
+    private const string RestState = "Rest";
 
     // Look.
     private static readonly Color Night = new(30, 16, 18);
@@ -34,11 +34,11 @@ public static class SashimiTemplate
     private static readonly Vector2 FieldSize = new(6.0f, 13.6f);
 
     // The table and its pieces.
-    public const float TableRadius = 2.9f;
+    private const float TableRadius = 2.9f;
     private const float LacquerWidth = 0.22f;
     private const float GrainRadius = 2.35f;
     private const float DishRadius = 0.7f;
-    public const float PieceRing = 1.9f;
+    private const float PieceRing = 1.9f;
     public const int PieceCount = 4;
     private const float PieceSize = 1.2f;
     private const float PieceCollider = 0.55f;
@@ -47,8 +47,8 @@ public static class SashimiTemplate
     private const float LeaveSeconds = 0.5f;
 
     // The chopsticks: where the tip rests, how far a strike reaches and how a strike is timed.
-    public const float TipRest = 3.45f;
-    public const float Reach = TipRest - PieceRing;
+    private const float TipRest = 3.45f;
+    private const float Reach = TipRest - PieceRing;
     private const float StickLength = 3.2f, StickWidth = 0.13f, StickGap = 0.16f, StickSplay = 2.2f;
     private const float GripLength = 1.1f;
     private static readonly Vector2 TipSize = new(0.2f, 0.36f);

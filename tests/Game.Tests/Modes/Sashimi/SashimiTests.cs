@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vyx.Engine;
 using Vyx.Game.Tests.Shell;
 
@@ -16,10 +15,10 @@ public sealed class SashimiTests
     private static SashimiChoptick Tip(bool red) =>
         EngineLoop.Current.FindFirst<SashimiController>()!.SceneObject.GetComponentsInChildren<SashimiChoptick>().Single(t => t.isRedPlayer == red);
 
-    /// <summary>Red's strike point is under the table, where the pieces pass moving to the right.</summary>
+    /// <summary>The pieces still on the table, not taken.</summary>
     private static IEnumerable<SashimiTarget> OnTable => Table.refabSushi.Where(p => p.OnTable(Table.Transform));
 
-    /// <summary>Whether a piece is about to pass red's strike point (it comes from the left).</summary>
+    /// <summary>Whether a piece is about to pass red's strike point, at the bottom of the table (it comes from the left).</summary>
     private static bool PieceComing() =>
         OnTable.Any(p => p.Transform.Position is { Y: < 0f } at && at.X is > -0.8f and < -0.5f);
 
@@ -130,7 +129,7 @@ public sealed class SashimiTests
         Assert.All(Table.refabSushi, p => Assert.False(p.SceneObject.ActiveSelf));
         Assert.True(run.Loop.Audio.WasPlayed(SashimiTarget.AddScoreSound));
 
-        run.Until(() => Table.Servings == 2, 2f);
+        run.Until(() => OnTable.Any(), 2f);
         Assert.Equal(SashimiTableCircle.RelayAfter, (float)run.Loop.Clock.GameTime - down, 0.02f);
         Assert.True(Table.isRotate);
         Assert.Equal(60f, Table.rotateSpeed);
