@@ -30,6 +30,7 @@ public static class ModeTemplates
         PinballTemplate.Mode,
         HappyHippoTemplate.Mode,
         TrafficJamTemplate.Mode,
+        SashimiTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);

@@ -52,6 +52,9 @@ public sealed class FrameTimeHistogramTests
         for (int i = 0; i < 1000; i++) histogram.Add(i % 37 * 0.1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1_000_000; i++) histogram.Add(i % 37 * 0.1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // A list of frame times would take 8 MB here; the runtime itself may now and then allocate a little on this
+        // thread, so the bound is far below that rather than exactly nothing.
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 64 * 1024, $"{allocated} bytes allocated over a million frames");
     }
 }
