@@ -47,7 +47,7 @@ public sealed class SashimiBot : SashimiPlayer
         while (true)
         {
             yield return Wait.Seconds(Rand.Range(minTime, maxTime));
-            if (!Sees() || !isRotate) continue;
+            if (!InPlay || !Sees() || !isRotate) continue;
             yield return Wait.Seconds(time);
             yield return Strike(BotHold);
         }

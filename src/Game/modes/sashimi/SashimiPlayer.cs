@@ -20,19 +20,22 @@ public class SashimiPlayer : Component
 
     private bool _striking;
 
+    /// <summary>Both pairs of chopsticks wait for the countdown to end, the bot's as well as a person's.</summary>
+    protected static bool InPlay => VyxManager.Instance.gameState == GameState.PLAY;
+
     protected override void OnCreate()
     {
         isRotate = sashimiTableCircle?.isRotate ?? false;
         aniChopticks = GetComponent<Animator>();
     }
 
-    public void PointDown() => isTap = true;
+    public void PointDown() => isTap = InPlay;
 
     public void PointUp() => isTap = false;
 
     protected override void OnFrame()
     {
-        if (isTap && isRotate && !_striking) StartRoutine(Strike(HumanHold));
+        if (isTap && isRotate && !_striking && InPlay) StartRoutine(Strike(HumanHold));
     }
 
     /// <summary>Sets the animator's strike bool for <paramref name="hold"/> seconds, then clears the waiting tap.</summary>

@@ -149,6 +149,22 @@ public sealed class SashimiTests
         Assert.True(piece.Take(Tip(red: true)));
     }
 
+    [Fact]
+    public void A_strike_during_the_countdown_is_not_made()
+    {
+        using var run = new ShellRun();
+        run.StartMode(Mode);
+        var red = EngineLoop.Current.FindFirst<SashimiController>()!.SceneObject.GetComponentsInChildren<SashimiPlayer>().Single(p => p.isRedPlayer);
+        var anim = red.GetComponent<Animator>()!;
+        run.Until(() =>
+        {
+            run.PressKey(Key.Space);
+            Assert.False(anim.GetBool(SashimiPlayer.TapBool));
+            return run.Manager.gameState == GameState.PLAY;
+        });
+        Assert.Equal((0, 0), (Match.redScore, Match.blueScore));
+    }
+
     [Theory]
     [InlineData(BotState.Easy, 0.64f)]
     [InlineData(BotState.Hard, 0.41f)]
@@ -161,16 +177,18 @@ public sealed class SashimiTests
         var anim = blue.GetComponent<Animator>()!;
         var strikes = new List<float>();
         bool wasDown = false;
+        float? playFrom = null;
         for (int frame = 0; frame < 60 * 40 && winners.Count == 0; frame++)
         {
             run.Frames(1);
+            if (playFrom is null && run.Manager.gameState == GameState.PLAY) playFrom = (float)run.Loop.Clock.GameTime;
             bool down = anim.GetBool(SashimiPlayer.TapBool);
             if (down && !wasDown) strikes.Add((float)run.Loop.Clock.GameTime);
             wasDown = down;
         }
 
         Assert.NotEmpty(strikes);
-        if (level == BotState.Hard) Assert.True(strikes[0] < 3f, "the bot plays from the first frame, through the countdown");
+        Assert.True(strikes[0] >= playFrom, "the bot waits for the countdown, as a person does");
         var gaps = strikes.Zip(strikes.Skip(1), (a, b) => b - a).ToList();
         Assert.All(gaps, g => Assert.True(g >= lookAtLeast + 0.1f - 1f / 60f, $"strikes {g:0.000} s apart"));
         Assert.Equal(0, Match.redScore);
