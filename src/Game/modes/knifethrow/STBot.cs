@@ -29,7 +29,7 @@ public sealed class STBot : KnifeBody
     protected override void OnFrame()
     {
         _enabledFor += Time.DeltaTime;
-        if (_enabledFor >= FirstThrowDelay && !isThrow) Attempt();
+        if (_enabledFor >= FirstThrowDelay && !isThrow && VyxManager.Instance.gameState == GameState.PLAY) Attempt();
     }
 
     private void Attempt()

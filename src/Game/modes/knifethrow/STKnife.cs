@@ -72,7 +72,9 @@ public sealed class STKnife : KnifeBody
     {
         if (touch.Phase == TouchPhase.Began)
         {
-            if (finId == -1 && !Input.IsOverUI(touch.FingerId)) Grab(touch.FingerId, World(touch));
+            // Knives are taken only once play starts: the bot's waits for it too.
+            if (finId == -1 && !Input.IsOverUI(touch.FingerId) && VyxManager.Instance.gameState == GameState.PLAY)
+                Grab(touch.FingerId, World(touch));
             return;
         }
         if (touch.FingerId != finId || isPlayer1 != isRedPlayer) return;

@@ -17,6 +17,25 @@ public sealed class KnifeThrowInputTests
         return (run, new KnifeBoard(run));
     }
 
+    [Fact]
+    public void A_knife_is_not_taken_during_the_countdown()
+    {
+        using var run = new ShellRun();
+        run.StartMode(KnifeThrowTemplate.ModeName, pvp: true);
+        var board = new KnifeBoard(run);
+        run.Until(() => SideControls.IsCursorEnabled(Side.Red));
+        // Red's cursor starts on its knife: holding the action key through the countdown takes nothing.
+        run.Platform.Script.Press(Key.Space);
+        run.Until(() =>
+        {
+            Assert.Equal(-1, board.Red.finId);
+            return run.Manager.gameState == GameState.PLAY;
+        });
+        run.Platform.Script.Release(Key.Space);
+        run.Frames(2);
+        Assert.False(board.Red.isThrow);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -65,8 +65,10 @@ public sealed class KnifeThrowMatchTests
         var throws = new List<float>();
         int heard = 0;
         float start = Time.Now;
+        float? playFrom = null;
         run.Until(() =>
         {
+            if (playFrom is null && run.Manager.gameState == GameState.PLAY) playFrom = Time.Now - start;
             int now = board.Plays(KnifeBody.ThrowSound);
             if (now > heard) throws.Add(Time.Now - start);
             heard = now;
@@ -76,7 +78,8 @@ public sealed class KnifeThrowMatchTests
         Assert.Equal([GamePlayer.P2], winners);
         Assert.Equal(("0", "10"), board.Hud);
         Assert.Equal(STController.maxscore, throws.Count);
-        Assert.InRange(throws[0], STBot.FirstThrowDelay - 0.05f, STBot.FirstThrowDelay + 0.05f);
+        // Its first throw comes when its three seconds are up, and not before play starts.
+        Assert.InRange(throws[0], Math.Max(STBot.FirstThrowDelay, playFrom!.Value) - 0.05f, Math.Max(STBot.FirstThrowDelay, playFrom.Value) + 0.05f);
         Assert.All(throws.Zip(throws.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, botTime - 0.01f, botTime + 0.05f));
         Assert.Empty(run.Errors);
     }
