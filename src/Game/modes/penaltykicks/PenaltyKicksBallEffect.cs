@@ -1,0 +1,19 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// Makes the ball's picture read as lifted: its scale is 1.9 - |forward speed - 100| / 100, so 1.9 right after a
+/// kick and 0.9 at rest (never below nothing, for a ball coming back fast off the keeper).
+/// </summary>
+public sealed class PenaltyKicksBallEffect : Component
+{
+    public RigidBody2D BallRb = null!;
+
+    protected override void OnFrame()
+    {
+        float k = Math.Max(0f, 1.9f - Math.Abs(BallRb.Velocity.Y - PenaltyKicksBall.ForwardSpeed) / 100f);
+        Transform.LocalScale = new Vector3(k, k, 0.9f);
+    }
+}

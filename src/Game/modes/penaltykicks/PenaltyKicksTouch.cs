@@ -1,0 +1,15 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>What the ball and the keeper share in reading a finger: its point on the pitch and how much its moves count.</summary>
+public static class PenaltyKicksTouch
+{
+    /// <summary>The pitch point under a screen point, as the turned view shows it.</summary>
+    public static Vector3 PlayPoint(Camera camera, Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, 0f)) with { Z = 0f };
+
+    /// <summary><paramref name="cursorGain"/> for a side cursor, whose steps are fixed by its speed; 1 for a real finger.</summary>
+    public static float Gain(int fingerId, float cursorGain) =>
+        fingerId is SideControls.RedCursorFinger or SideControls.BlueCursorFinger ? cursorGain : 1f;
+}
