@@ -34,11 +34,11 @@ public sealed class PenaltyKicksBall : Singleton<PenaltyKicksBall>
         defaultPos = new Vector2(at.X, at.Y);
     }
 
-    /// <summary>Arms the ball for a new flick; the finger that goes down now is the one followed.</summary>
+    /// <summary>Arms the ball for a new flick; a finger already followed and still down stays followed.</summary>
     public void PointDown()
     {
         isTouch = true;
-        finId = -1;
+        finId = PenaltyKicksTouch.StillDown(finId);
     }
 
     /// <summary>The sideways speed a flick of <paramref name="x"/> gives.</summary>

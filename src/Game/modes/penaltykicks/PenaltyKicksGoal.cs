@@ -34,12 +34,12 @@ public sealed class PenaltyKicksGoal : Singleton<PenaltyKicksGoal>
 
     protected override void OnStart() => ani = Goalie.GetComponentInChildren<Animator>();
 
-    /// <summary>Arms the keeper for one dive; the finger that goes down now is the one followed.</summary>
+    /// <summary>Arms the keeper for one dive; a finger already followed and still down stays followed.</summary>
     public void PointDown()
     {
         isTouch = true;
         isJump = false;
-        finId = -1;
+        finId = PenaltyKicksTouch.StillDown(finId);
     }
 
     protected override void OnFrame()

@@ -12,4 +12,15 @@ public static class PenaltyKicksTouch
     /// <summary><paramref name="cursorGain"/> for a side cursor, whose steps are fixed by its speed; 1 for a real finger.</summary>
     public static float Gain(int fingerId, float cursorGain) =>
         fingerId is SideControls.RedCursorFinger or SideControls.BlueCursorFinger ? cursorGain : 1f;
+
+    /// <summary>
+    /// <paramref name="fingerId"/> if that finger is still the one that went down earlier; -1 once it has lifted
+    /// unseen, or when a new press reuses its id, so a new press can be followed.
+    /// </summary>
+    public static int StillDown(int fingerId)
+    {
+        foreach (var touch in Input.Touches)
+            if (touch.FingerId == fingerId) return touch.Phase == TouchPhase.Began ? -1 : fingerId;
+        return -1;
+    }
 }
