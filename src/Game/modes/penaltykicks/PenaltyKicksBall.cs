@@ -9,7 +9,7 @@ namespace Vyx;
 /// forward at 100, sideways by the finger's last move (its move between the last two touch events, times 30) through
 /// the sideways speed table. In flight it curls back towards the middle line.
 /// </summary>
-public sealed class PenaltyKicksBall : Singleton<PenaltyKicksBall>
+public sealed class PenaltyKicksBall : Singleton<PenaltyKicksBall>, IPenaltyKicksFinger
 {
     public const float ForwardSpeed = 100f;
     public const float FlickGain = 30f;
@@ -51,19 +51,11 @@ public sealed class PenaltyKicksBall : Singleton<PenaltyKicksBall>
         _ => -50f,
     };
 
-    protected override void OnFrame()
-    {
-        if (!isTouch || isKick || VyxManager.Instance.gameState != GameState.PLAY) return;
-        var keeper = PenaltyKicksCameraTurn.Instance.KeeperInput;
-        foreach (var touch in Input.Touches)
-        {
-            if (!isTouch || isKick) return;
-            if (keeper.Holds(touch.FingerId)) continue;
-            Follow(touch, PenaltyKicksTouch.PlayPoint(Camera, touch.Position));
-        }
-    }
+    bool IPenaltyKicksFinger.Armed => isTouch && !isKick;
 
-    private void Follow(Touch touch, Vector3 point)
+    protected override void OnFrame() => PenaltyKicksTouch.Read(Camera, PenaltyKicksCameraTurn.Instance.KeeperInput, this);
+
+    void IPenaltyKicksFinger.Follow(Touch touch, Vector3 point)
     {
         switch (touch.Phase)
         {

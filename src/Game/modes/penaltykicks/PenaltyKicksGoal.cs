@@ -9,7 +9,7 @@ namespace Vyx;
 /// The keeper on the goal line. Armed by the keeper's press, a sideways swipe of 5 units or more dives one lane that
 /// way (lanes -1, 0 and 1, 7 units apart); one press gives one dive at most.
 /// </summary>
-public sealed class PenaltyKicksGoal : Singleton<PenaltyKicksGoal>
+public sealed class PenaltyKicksGoal : Singleton<PenaltyKicksGoal>, IPenaltyKicksFinger
 {
     public const float SwipeUnits = 5f;
     public const float LaneWidth = 7f;
@@ -42,19 +42,11 @@ public sealed class PenaltyKicksGoal : Singleton<PenaltyKicksGoal>
         finId = PenaltyKicksTouch.StillDown(finId);
     }
 
-    protected override void OnFrame()
-    {
-        if (!isTouch || isJump || VyxManager.Instance.gameState != GameState.PLAY) return;
-        var kicker = PenaltyKicksCameraTurn.Instance.KickerInput;
-        foreach (var touch in Input.Touches)
-        {
-            if (!isTouch || isJump) return;
-            if (kicker.Holds(touch.FingerId)) continue;
-            Follow(touch, PenaltyKicksTouch.PlayPoint(Camera, touch.Position));
-        }
-    }
+    bool IPenaltyKicksFinger.Armed => isTouch && !isJump;
 
-    private void Follow(Touch touch, Vector3 point)
+    protected override void OnFrame() => PenaltyKicksTouch.Read(Camera, PenaltyKicksCameraTurn.Instance.KickerInput, this);
+
+    void IPenaltyKicksFinger.Follow(Touch touch, Vector3 point)
     {
         switch (touch.Phase)
         {

@@ -6,6 +6,20 @@ namespace Vyx;
 /// <summary>What the ball and the keeper share in reading a finger: its point on the pitch and how much its moves count.</summary>
 public static class PenaltyKicksTouch
 {
+    /// <summary>
+    /// While the match is on and <paramref name="reader"/> is armed, hands it each of this frame's touches with its
+    /// pitch point: all but the fingers that went down on <paramref name="other"/>'s half.
+    /// </summary>
+    public static void Read(Camera camera, PenaltyKicksInput other, IPenaltyKicksFinger reader)
+    {
+        if (VyxManager.Instance.gameState != GameState.PLAY) return;
+        foreach (var touch in Input.Touches)
+        {
+            if (!reader.Armed) return;
+            if (!other.Holds(touch.FingerId)) reader.Follow(touch, PlayPoint(camera, touch.Position));
+        }
+    }
+
     /// <summary>The pitch point under a screen point, as the turned view shows it.</summary>
     public static Vector3 PlayPoint(Camera camera, Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, 0f)) with { Z = 0f };
 
