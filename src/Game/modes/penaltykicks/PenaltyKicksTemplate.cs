@@ -34,6 +34,7 @@ public static class PenaltyKicksTemplate
     private static readonly Color BoardColor = new(22, 30, 52);
     private static readonly Color BoardStripe = new(250, 200, 40);
     private const float BoardsFrom = 25.2f;
+    private const float BoardsDepth = 1.4f;
 
     // The goal: posts just outside the scoring width, a net 4 deep that holds the ball without throwing it back.
     private const float PostRadius = 0.3f;
@@ -119,13 +120,13 @@ public static class PenaltyKicksTemplate
     {
         var pitch = new SceneObject("Pitch", root.Transform);
         int stripe = 0;
-        for (float y = BallSpot.Y - StripeHeight * MathF.Ceiling((BallSpot.Y - Grounds.Min.Y) / StripeHeight); y < BoardsFrom; y += StripeHeight, stripe++)
+        for (float y = BallSpot.Y - StripeHeight * MathF.Ceiling((BallSpot.Y - Grounds.Min.Y) / StripeHeight); y < Grounds.Max.Y; y += StripeHeight, stripe++)
         {
-            float top = Math.Min(y + StripeHeight, BoardsFrom);
+            float top = Math.Min(y + StripeHeight, Grounds.Max.Y);
             Shape(pitch, "Stripe", ShapeKind.Rectangle, new Vector2(0f, (y + top) / 2f), new Vector2(Grounds.Width, top - y),
                 stripe % 2 == 0 ? GrassLight : GrassDark, -20);
         }
-        var boards = new Vector2(Grounds.Width, Grounds.Max.Y - BoardsFrom);
+        var boards = new Vector2(Grounds.Width, BoardsDepth);
         Shape(pitch, "Boards", ShapeKind.Rectangle, new Vector2(0f, BoardsFrom + boards.Y / 2f), boards, BoardColor, -19);
         Shape(pitch, "Board Edge", ShapeKind.Rectangle, new Vector2(0f, BoardsFrom), new Vector2(Grounds.Width, LineWidth), BoardStripe, -18);
         float goalLine = PenaltyKicksController.GoalLine;
