@@ -67,8 +67,8 @@ public static class PenaltyKicksTemplate
     private const float CursorFlickGain = 1.5f;
     private const float CursorSwipeGain = 3f;
 
-    private const string RedHint = "HOLD SPACE + A D, LET GO: KICK · DIVE";
-    private const string BlueHint = "HOLD ENTER + ← →, LET GO: KICK · DIVE";
+    private const string RedHint = "HOLD SPACE, A D, LET GO";
+    private const string BlueHint = "HOLD ENTER, ← →, LET GO";
 
     private static readonly SoundRecipe[] Sounds =
     [
