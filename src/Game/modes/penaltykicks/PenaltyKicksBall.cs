@@ -64,7 +64,7 @@ public sealed class PenaltyKicksBall : Singleton<PenaltyKicksBall>, IPenaltyKick
                 beganPos = currentPos = point;
                 break;
             case TouchPhase.Moved when touch.FingerId == finId:
-                direction = (point - beganPos) * PenaltyKicksTouch.Gain(touch.FingerId, CursorFlickGain);
+                direction = (point - beganPos) * PenaltyKicksTouch.StepGain(touch, CursorFlickGain);
                 beganPos = currentPos = point;
                 break;
             case TouchPhase.Moved:

@@ -57,14 +57,14 @@ public static class PenaltyKicksTemplate
     // The ball: its spot 26 short of the goal line; drag brings it to rest in the net well before the verdict.
     private static readonly Vector2 BallSpot = new(0f, -6f);
     private const float BallRadius = 0.7f;
-    private const float BallDrag = 3.2f;
+    private const float BallDrag = 3.5f;
     private const float BallBounce = 0.3f;
     private static readonly Color BallWhite = new(250, 250, 250);
     private static readonly Color BallPatch = new(30, 30, 36);
 
-    // A side cursor moves about 18 canvas points a frame; these gains make a full sideways step a corner shot and a
-    // couple of frames of steering a dive, as a quick finger would.
-    private const float CursorFlickGain = 1.5f;
+    // A side cursor moves about 18 canvas points a frame; these gains make a full sideways step a shot for the corner
+    // (a flick of about 26), a slanted one a shot inside the post (about 18), and a couple of frames of steering a dive.
+    private const float CursorFlickGain = 1.25f;
     private const float CursorSwipeGain = 3f;
 
     private const string RedHint = "HOLD SPACE, A D, LET GO";

@@ -24,8 +24,21 @@ public static class PenaltyKicksTouch
     public static Vector3 PlayPoint(Camera camera, Vector2 screen) => camera.ScreenToWorld(new Vector3(screen, 0f)) with { Z = 0f };
 
     /// <summary><paramref name="cursorGain"/> for a side cursor, whose steps are fixed by its speed; 1 for a real finger.</summary>
-    public static float Gain(int fingerId, float cursorGain) =>
-        fingerId is SideControls.RedCursorFinger or SideControls.BlueCursorFinger ? cursorGain : 1f;
+    public static float Gain(int fingerId, float cursorGain) => IsCursor(fingerId) ? cursorGain : 1f;
+
+    private static bool IsCursor(int fingerId) => fingerId is SideControls.RedCursorFinger or SideControls.BlueCursorFinger;
+
+    /// <summary>
+    /// The gain for one step of a flick. A side cursor's step is its speed times the frame's length, so it is taken
+    /// as if the frame were a 60th of a second: a slow window does not make the same keys kick harder.
+    /// </summary>
+    public static float StepGain(Touch touch, float cursorGain)
+    {
+        if (!IsCursor(touch.FingerId)) return 1f;
+        return touch.DeltaTime > 0f ? cursorGain * ReferenceFrame / touch.DeltaTime : cursorGain;
+    }
+
+    private const float ReferenceFrame = 1f / 60f;
 
     /// <summary>
     /// <paramref name="fingerId"/> if that finger is still the one that went down earlier; -1 once it has lifted

@@ -38,6 +38,28 @@ public sealed class PenaltyKicksKickTests
         Assert.True(run.Shell.Loop.Audio.WasPlayed("Kick"));
     }
 
+    [Theory]
+    [InlineData(60, Key.D, false, 25f)]
+    [InlineData(30, Key.D, false, 25f)]
+    [InlineData(144, Key.D, false, 25f)]
+    [InlineData(60, Key.A, true, -18.3f)]
+    [InlineData(30, Key.A, true, -18.3f)]
+    public void A_key_flick_gives_the_same_kick_at_any_frame_rate(int fps, Key side, bool withUp, float speed)
+    {
+        using var run = new PenaltyKicksRun().Started();
+        run.Shell.Platform.FixedFrameTime = 1f / fps;
+        run.Script.Press(Key.Space);
+        run.Shell.Frames(2);
+        run.Script.Press(side);
+        if (withUp) run.Script.Press(Key.W);
+        run.Shell.Frames(3);
+        run.Script.Release(Key.Space);
+        run.Shell.Frames(1);
+
+        Assert.True(run.Ball.isKick);
+        Assert.Equal(speed, run.Ball.rb.Velocity.X, 0.5);
+    }
+
     [Fact]
     public void A_straight_flick_leaves_the_spot_at_0_100_and_flies_straight_into_the_net_past_a_keeper_out_of_the_way()
     {
@@ -61,7 +83,7 @@ public sealed class PenaltyKicksKickTests
         run.Ball.KickBall(new(15f, 100f));
         run.Shell.Frames(10);
         // Without the pull the ball would keep the x speed it had left after the drag alone.
-        Assert.True(run.Ball.rb.Velocity.X < 15f * MathF.Exp(-3.2f * 10f / 60f * PenaltyKicksController.GameSpeed) - 0.05f,
+        Assert.True(run.Ball.rb.Velocity.X < 15f * MathF.Exp(-3.5f * 10f / 60f * PenaltyKicksController.GameSpeed) - 0.05f,
             $"{run.Ball.rb.Velocity.X}");
     }
 
