@@ -6,7 +6,7 @@ namespace Vyx;
 
 /// <summary>
 /// Whose kick it is. Sits on the camera: after every kick it turns the view half a turn so the next kicker sees the
-/// goal from their own end, shows the keeper of the side that now keeps, puts the ball and the keeper back and blows
+/// goal from their own end, shows the keeper of the side that now keeps, puts the ball, the keeper and the cursors back and blows
 /// the whistle.
 /// </summary>
 public sealed class PenaltyKicksCameraTurn : Singleton<PenaltyKicksCameraTurn>
@@ -33,6 +33,7 @@ public sealed class PenaltyKicksCameraTurn : Singleton<PenaltyKicksCameraTurn>
         BluePlayerInput.ChangeTurnValue(!red);
         PenaltyKicksBall.Instance.ResetBallPos();
         PenaltyKicksGoal.Instance.ResetGoaliePos();
+        PenaltyKicksController.CentreCursors();
         AudioInGame.Instance?.Play("Fischio");
     }
 }

@@ -41,6 +41,13 @@ public sealed class PenaltyKicksController : Singleton<PenaltyKicksController>
         SideControls.DisableCursor(Side.Blue);
     }
 
+    /// <summary>Puts each person's cursor back in the middle of their half, lifted, for the next kick.</summary>
+    public static void CentreCursors()
+    {
+        foreach (var side in new[] { Side.Red, Side.Blue })
+            if (SideControls.IsCursorEnabled(side)) SideControls.EnableCursor(side);
+    }
+
     protected override void OnStart()
     {
         var manager = VyxManager.Instance;

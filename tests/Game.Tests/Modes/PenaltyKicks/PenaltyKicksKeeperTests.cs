@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vyx.Engine;
 
 namespace Vyx.Game.Tests.Modes.PenaltyKicks;
@@ -48,6 +49,7 @@ public sealed class PenaltyKicksKeeperTests
 
         Assert.False(run.RedKicks);
         Assert.Equal(0, run.Keeper.GoaliePos);
+        Assert.Equal(new Vector2(Screen.Width / 2f, Screen.Height * 3f / 4f), SideControls.CursorPosition(Side.Blue));
         Assert.True(run.Turn.GoalieRed.ActiveSelf && !run.Turn.GoalieBlue.ActiveSelf);
         // Now red keeps from the bottom half of the turned view: D still dives to the right of the screen, the pitch's left.
         run.Keys(Side.Red, 1, 5);
