@@ -9,11 +9,14 @@ namespace Vyx;
 /// </summary>
 public sealed class PenaltyKicksBallEffect : Component
 {
+    /// <summary>The picture's scale at rest.</summary>
+    public const float RestScale = 0.9f;
+
     public RigidBody2D BallRb = null!;
 
     protected override void OnFrame()
     {
-        float k = Math.Max(0f, 1.9f - Math.Abs(BallRb.Velocity.Y - PenaltyKicksBall.ForwardSpeed) / 100f);
-        Transform.LocalScale = new Vector3(k, k, 0.9f);
+        float k = Math.Max(0f, RestScale + 1f - Math.Abs(BallRb.Velocity.Y - PenaltyKicksBall.ForwardSpeed) / 100f);
+        Transform.LocalScale = new Vector3(k, k, RestScale);
     }
 }

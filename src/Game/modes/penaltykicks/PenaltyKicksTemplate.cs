@@ -205,6 +205,10 @@ public static class PenaltyKicksTemplate
         ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Bounciness = BallBounce });
         var look = new SceneObject("Ball Look", ball.Transform);
         look.AddComponent(new PenaltyKicksBallEffect { BallRb = body });
+        // The effect draws a ball at rest at 0.9 of its size; this makes that the collider's size.
+        var picture = new SceneObject("Ball Picture", look.Transform);
+        picture.Transform.LocalScale = new Vector3(1f / PenaltyKicksBallEffect.RestScale);
+        look = picture;
         Shape(look, "Leather", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * BallRadius), BallWhite, 8);
         Shape(look, "Patch", ShapeKind.Circle, Vector2.Zero, new Vector2(0.45f), BallPatch, 9);
         for (int i = 0; i < 5; i++)
