@@ -18,6 +18,7 @@ public static class ModeTemplates
         ConnectFourTemplate.Mode,
         BilliardsTemplate.Mode,
         BowlingTemplate.Mode,
+        PenaltyKicksTemplate.Mode,
         AirHockeyTemplate.Mode,
         PingPongTemplate.Mode,
         SumoTemplate.Mode,
