@@ -26,6 +26,7 @@ public static class ModeTemplates
         SpinWarTemplate.Mode,
         FingerBattleTemplate.Mode,
         PinballTemplate.Mode,
+        ArcheryTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);

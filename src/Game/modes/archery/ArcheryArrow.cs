@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// One arrow of an archer. On the string it sits under the bow; shot, it leaves the bow's tree so the bow can turn
+/// for the next arrow while it flies, hides a ball tagged "Porta" it passes through, and after a second of flight
+/// goes back to its place on the bow, hidden.
+/// </summary>
+public sealed class ArcheryArrow : Component
+{
+    public const string BallTag = "Porta";
+    public const float FlightSeconds = 1f;
+    public const float ExitSeconds = 0.3f;
+
+    public RigidBody2D rb = null!;
+
+    /// <summary>Flight speed in world units per second; the draw does not change it.</summary>
+    public float speed = 20f;
+
+    /// <summary>What the arrow flies in: the mode's root, which does not turn.</summary>
+    public Transform flightSpace = null!;
+
+    public Vector3 startPoint;
+    public Action? onTriggerBall;
+    public Action<ArcheryArrow>? onExits;
+
+    private Transform _bow = null!;
+
+    /// <summary>Whether the arrow is on its way.</summary>
+    public bool IsFlying { get; private set; }
+
+    protected override void OnCreate()
+    {
+        _bow = Transform.Parent!;
+        startPoint = Transform.LocalPosition;
+    }
+
+    protected override void OnStart() => rb = GetComponent<RigidBody2D>()!;
+
+    /// <summary>Sends the arrow along its up axis.</summary>
+    public void Fly()
+    {
+        var up = Transform.Up;
+        var d = Vector2.Normalize(new Vector2(up.X, up.Y));
+        Transform.SetParent(flightSpace);
+        IsFlying = true;
+        rb = GetComponent<RigidBody2D>()!;
+        rb.Velocity = d * speed;
+        StartRoutine(Flight());
+    }
+
+    private IEnumerator Flight()
+    {
+        yield return Wait.Seconds(ExitSeconds);
+        onExits?.Invoke(this);
+        yield return Wait.Seconds(FlightSeconds - ExitSeconds);
+        PutBack();
+    }
+
+    /// <summary>Hidden on its place on the bow, at rest.</summary>
+    public void PutBack()
+    {
+        StopAllRoutines();
+        IsFlying = false;
+        SceneObject.SetActive(false);
+        Transform.SetParent(_bow, worldPositionStays: false);
+        Transform.LocalPosition = startPoint;
+        Transform.LocalRotation = Quaternion.Identity;
+        if (rb is not null) rb.Velocity = Vector2.Zero;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!IsFlying || other.SceneObject.Tag != BallTag) return;
+        other.SceneObject.SetActive(false);
+        onTriggerBall?.Invoke();
+    }
+}

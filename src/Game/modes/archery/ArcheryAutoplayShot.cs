@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// The shots an autoplayer takes at the range: a drag in the side's half at the x that turns its bow onto the ball
+/// nearest to it, worked out again each frame as the target moves, let go to shoot. A side has a shot while an
+/// arrow is on its string and no finger holds its bow.
+/// </summary>
+public sealed class ArcheryAutoplayShot : Component, IAutoplayShot
+{
+    /// <summary>How far towards the middle from the bow the finger goes down, and where it lets go.</summary>
+    public float FromBow = 3.4f, ToBow = 4.6f;
+
+    public Func<float, Vector2>? PlanShot(GamePlayer side)
+    {
+        var range = ArcheryController.Instance;
+        var archer = side == GamePlayer.P1 ? range.redArchery : range.blueArchery;
+        if (!archer.SceneObject.ActiveSelf || archer.touchID != -1 || archer.arrow2 is null) return null;
+        if (VyxManager.Instance.gameState != GameState.PLAY || Camera.Main is not { } camera) return null;
+        float toward = archer.isRedPlayer ? 1f : -1f;
+        float lastX = 0f;
+        return t =>
+        {
+            if (NearestBall(range, archer) is { } ball) lastX = FingerXFor(archer, ball);
+            var bow = archer.PosStart;
+            var world = new Vector3(lastX, bow.Y + toward * (FromBow + (ToBow - FromBow) * t), 0f);
+            var screen = camera.WorldToScreen(world);
+            return new Vector2(screen.X, screen.Y);
+        };
+    }
+
+    private static Vector2? NearestBall(ArcheryController range, Archery archer)
+    {
+        if (range.spawnTarget.Current is not { } target) return null;
+        var bow = new Vector2(archer.PosStart.X, archer.PosStart.Y);
+        Vector2? best = null;
+        foreach (var ball in target.balls.Where(b => b.ActiveInHierarchy))
+        {
+            var at = new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y);
+            if (best is not { } b || Vector2.Distance(at, bow) < Vector2.Distance(b, bow)) best = at;
+        }
+        return best;
+    }
+
+    /// <summary>The finger's x in ±2.5 whose bow angle points closest at <paramref name="ball"/> (the angle grows or falls steadily with x).</summary>
+    private static float FingerXFor(Archery archer, Vector2 ball)
+    {
+        var d = ball - new Vector2(archer.PosStart.X, archer.PosStart.Y);
+        float want = MathF.Atan2(-d.X, d.Y) * MathX.Rad2Deg;
+        if (!archer.isRedPlayer && want < 0f) want += 360f;
+        float lo = -ArcheryController.ClampX, hi = ArcheryController.ClampX;
+        bool rising = archer.AngleFor(hi) > archer.AngleFor(lo);
+        for (int i = 0; i < 24; i++)
+        {
+            float mid = (lo + hi) / 2f;
+            if ((archer.AngleFor(mid) < want) == rising) lo = mid;
+            else hi = mid;
+        }
+        return (lo + hi) / 2f;
+    }
+}
