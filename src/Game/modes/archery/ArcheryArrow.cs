@@ -15,7 +15,12 @@ public sealed class ArcheryArrow : Component
     public const float FlightSeconds = 1f;
     public const float ExitSeconds = 0.3f;
 
+    /// <summary>The arrow's body. On the string the arrow is part of the drawing only (the body is disabled); its
+    /// body joins the world when it is shot.</summary>
     public RigidBody2D rb = null!;
+
+    /// <summary>The bow the arrow belongs to.</summary>
+    public Transform bow = null!;
 
     /// <summary>Flight speed in world units per second; the draw does not change it.</summary>
     public float speed = 20f;
@@ -24,21 +29,19 @@ public sealed class ArcheryArrow : Component
     public Transform flightSpace = null!;
 
     public Vector3 startPoint;
+
+    /// <summary>The arrow's drawing, hidden once the arrow has left <see cref="range"/>.</summary>
+    public SceneObject look = null!;
+
+    /// <summary>The range in the mode root's units; an arrow beyond it flies on unseen.</summary>
+    public Rect range;
     public Action? onTriggerBall;
     public Action<ArcheryArrow>? onExits;
-
-    private Transform _bow = null!;
 
     /// <summary>Whether the arrow is on its way.</summary>
     public bool IsFlying { get; private set; }
 
-    protected override void OnCreate()
-    {
-        _bow = Transform.Parent!;
-        startPoint = Transform.LocalPosition;
-    }
-
-    protected override void OnStart() => rb = GetComponent<RigidBody2D>()!;
+    protected override void OnCreate() => startPoint = Transform.LocalPosition;
 
     /// <summary>Sends the arrow along its up axis.</summary>
     public void Fly()
@@ -47,9 +50,15 @@ public sealed class ArcheryArrow : Component
         var d = Vector2.Normalize(new Vector2(up.X, up.Y));
         Transform.SetParent(flightSpace);
         IsFlying = true;
-        rb = GetComponent<RigidBody2D>()!;
+        rb.Enabled = true;
         rb.Velocity = d * speed;
         StartRoutine(Flight());
+    }
+
+    protected override void OnFrame()
+    {
+        var p = Transform.Position;
+        if (IsFlying && look.ActiveSelf && !range.Contains(new Vector2(p.X, p.Y))) look.SetActive(false);
     }
 
     private IEnumerator Flight()
@@ -66,10 +75,11 @@ public sealed class ArcheryArrow : Component
         StopAllRoutines();
         IsFlying = false;
         SceneObject.SetActive(false);
-        Transform.SetParent(_bow, worldPositionStays: false);
+        look.SetActive(true);
+        Transform.SetParent(bow, worldPositionStays: false);
         Transform.LocalPosition = startPoint;
         Transform.LocalRotation = Quaternion.Identity;
-        if (rb is not null) rb.Velocity = Vector2.Zero;
+        rb.Enabled = false;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -13,6 +13,9 @@ public sealed class ArcheryAutoplayShot : Component, IAutoplayShot
     /// <summary>How far towards the middle from the bow the finger goes down, and where it lets go.</summary>
     public float FromBow = 3.4f, ToBow = 4.6f;
 
+    /// <summary>About how long the driver's drag lasts, down to the lift.</summary>
+    public float DragSeconds = 0.75f;
+
     public Func<float, Vector2>? PlanShot(GamePlayer side)
     {
         var range = ArcheryController.Instance;
@@ -20,10 +23,21 @@ public sealed class ArcheryAutoplayShot : Component, IAutoplayShot
         if (!archer.SceneObject.ActiveSelf || archer.touchID != -1 || archer.arrow2 is null) return null;
         if (VyxManager.Instance.gameState != GameState.PLAY || Camera.Main is not { } camera) return null;
         float toward = archer.isRedPlayer ? 1f : -1f;
-        float lastX = 0f;
+        float lastX = 0f, lastTime = 0f;
+        SceneObject? lastBall = null;
+        var lastAt = Vector2.Zero;
         return t =>
         {
-            if (NearestBall(range, archer) is { } ball) lastX = FingerXFor(archer, ball);
+            if (NearestBall(range, archer) is { } ball)
+            {
+                var at = Flat(ball.Transform.Position);
+                float now = Time.Now, dt = now - lastTime;
+                var velocity = ball == lastBall && dt > 1e-4f ? (at - lastAt) / dt : Vector2.Zero;
+                (lastBall, lastAt, lastTime) = (ball, at, now);
+                // Lead the ball by the rest of the drag and the flight.
+                float ahead = (1f - t) * DragSeconds + Vector2.Distance(at, Flat(archer.PosStart)) / ArrowSpeed(archer);
+                lastX = FingerXFor(archer, at + velocity * ahead);
+            }
             var bow = archer.PosStart;
             var world = new Vector3(lastX, bow.Y + toward * (FromBow + (ToBow - FromBow) * t), 0f);
             var screen = camera.WorldToScreen(world);
@@ -31,17 +45,15 @@ public sealed class ArcheryAutoplayShot : Component, IAutoplayShot
         };
     }
 
-    private static Vector2? NearestBall(ArcheryController range, Archery archer)
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    private static float ArrowSpeed(Archery archer) => archer.arrows[0].speed;
+
+    private static SceneObject? NearestBall(ArcheryController range, Archery archer)
     {
         if (range.spawnTarget.Current is not { } target) return null;
-        var bow = new Vector2(archer.PosStart.X, archer.PosStart.Y);
-        Vector2? best = null;
-        foreach (var ball in target.balls.Where(b => b.ActiveInHierarchy))
-        {
-            var at = new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y);
-            if (best is not { } b || Vector2.Distance(at, bow) < Vector2.Distance(b, bow)) best = at;
-        }
-        return best;
+        var bow = Flat(archer.PosStart);
+        return target.balls.Where(b => b.ActiveInHierarchy).MinBy(b => Vector2.Distance(Flat(b.Transform.Position), bow));
     }
 
     /// <summary>The finger's x in ±2.5 whose bow angle points closest at <paramref name="ball"/> (the angle grows or falls steadily with x).</summary>

@@ -15,12 +15,13 @@ public static class ArcheryTemplate
     public static readonly Template Template = new(ModeName, Build);
     public static readonly ModeDeclaration Mode = new(10, Template);
 
-    // The range in world units; y = 0 is the centre line. The camera fits it into the free area, centred, since
-    // blue's half is red's turned.
-    public const float HalfWidth = 4.4f, HalfHeight = 8.6f;
-    public const float BowY = 6.8f;
+    // The range in world units; y = 0 is the centre line, kept on the screen's middle so that each half of the range
+    // is that side's half of the screen. The camera fits the range's width into the free area; its height is what
+    // then fits about the middle.
+    public const float HalfWidth = 4.4f, HalfHeight = 7.5f;
+    public const float BowY = 5.4f;
     public const int BallLayer = 8;
-    public const float BallRadius = 0.42f;
+    public const float BallRadius = 0.5f;
 
     // The turn: the bow's angle is speed × step × (x_finger + facing) × (x_finger + x). With these each bow turns
     // about 47° either way over the finger's reach of ±2.5 and faces straight on when the finger is in the middle.
@@ -60,7 +61,9 @@ public static class ArcheryTemplate
     private static void Build(SceneObject root)
     {
         var camera = Camera.Create2D(1f, Background, root.Transform);
-        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, new Vector2(2f * HalfWidth, 2f * HalfHeight)), centred: true);
+        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, new Vector2(2f * HalfWidth, 2f * HalfHeight)));
+        var at = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = at with { Y = 0f };
         ModeSounds.Attach(root, Sounds);
         BuildRange(root);
 
@@ -115,14 +118,15 @@ public static class ArcheryTemplate
         var bow = new SceneObject(name, parent);
         if (!turned) bow.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var color = red ? Color.Red : Color.Blue;
-        var limb = Shape(bow, "Limb", ShapeKind.Ring, new Vector2(0f, -0.45f), new Vector2(2f * BowRadius), Wood, 6);
+        // The string runs through the bow's origin, where the arrow's nock sits undrawn.
+        float tipX = BowRadius * MathF.Sin(BowArc * MathX.Deg2Rad), centreY = -BowRadius * MathF.Cos(BowArc * MathX.Deg2Rad);
+        var limb = Shape(bow, "Limb", ShapeKind.Ring, new Vector2(0f, centreY), new Vector2(2f * BowRadius), Wood, 6);
         limb.Thickness = 0.2f;
         limb.ArcStart = 90f - BowArc;
         limb.ArcEnd = 90f + BowArc;
-        float tipY = -0.45f + BowRadius * MathF.Cos(BowArc * MathX.Deg2Rad), tipX = BowRadius * MathF.Sin(BowArc * MathX.Deg2Rad);
-        Shape(bow, "String", ShapeKind.Rectangle, new Vector2(0f, tipY), new Vector2(2f * tipX, 0.05f), StringColor, 5);
-        Shape(bow, "Grip", ShapeKind.Circle, new Vector2(0f, 0.8f), new Vector2(0.42f), color, 7);
-
+        Shape(bow, "Grip", ShapeKind.Circle, new Vector2(0f, centreY + BowRadius), new Vector2(0.42f), color, 7);
+        var halves = new[] { -1f, 1f }.Select(side =>
+            Shape(bow, "String", ShapeKind.Rectangle, new Vector2(side * tipX / 2f, 0f), new Vector2(tipX, 0.05f), StringColor, 5)).ToArray();
         var arrows = new ArcheryArrow[Archery.Arrows];
         var markers = new SceneObject[Archery.Arrows];
         for (int i = 0; i < Archery.Arrows; i++)
@@ -134,29 +138,38 @@ public static class ArcheryTemplate
             Shape(marker, "Fletch", ShapeKind.Rectangle, new Vector2(0f, side * -0.45f), new Vector2(0.28f, 0.3f), color, 5);
             markers[i] = marker;
         }
-        return bow.AddComponent(new T
+        var archer = bow.AddComponent(new T
         {
             isRedPlayer = red, gamePlayer = red ? GamePlayer.P1 : GamePlayer.P2, arrows = arrows, arrowSpawns = markers,
         });
+        bow.AddComponent(new ArcheryString { archer = archer, halves = halves, tip = tipX });
+        return archer;
     }
 
     private static ArcheryArrow Arrow(SceneObject bow, Transform flightSpace, Color fletch)
     {
+        // The arrow's origin is its nock, on the string.
         var arrow = new SceneObject("Arrow", bow.Transform);
         arrow.SetActive(false);
-        Shape(arrow, "Shaft", ShapeKind.Rectangle, Vector2.Zero, new Vector2(0.09f, ArrowLength), Shaft, 8);
-        Shape(arrow, "Head", ShapeKind.Polygon, new Vector2(0f, ArrowLength / 2f), Vector2.One, Head, 9).Points =
+        var look = new SceneObject("Look", arrow.Transform);
+        Shape(look, "Shaft", ShapeKind.Rectangle, new Vector2(0f, ArrowLength / 2f), new Vector2(0.09f, ArrowLength), Shaft, 8);
+        Shape(look, "Head", ShapeKind.Polygon, new Vector2(0f, ArrowLength), Vector2.One, Head, 9).Points =
             [new(-0.16f, -0.05f), new(0.16f, -0.05f), new(0f, 0.3f)];
-        Shape(arrow, "Fletch", ShapeKind.Rectangle, new Vector2(0f, -ArrowLength / 2f + 0.15f), new Vector2(0.26f, 0.32f), fletch, 9);
-        arrow.AddComponent(new RigidBody2D { GravityScale = 0f, FixedRotation = true, ContinuousCollision = true });
-        arrow.AddComponent(new CircleCollider2D { Radius = ArrowTip, Offset = new Vector2(0f, ArrowLength / 2f + 0.1f), IsTrigger = true });
-        return arrow.AddComponent(new ArcheryArrow { speed = ArrowSpeed, flightSpace = flightSpace });
+        Shape(look, "Fletch", ShapeKind.Rectangle, new Vector2(0f, 0.2f), new Vector2(0.26f, 0.32f), fletch, 9);
+        var body = arrow.AddComponent(new RigidBody2D { GravityScale = 0f, FixedRotation = true, ContinuousCollision = true });
+        body.Enabled = false;
+        arrow.AddComponent(new CircleCollider2D { Radius = ArrowTip, Offset = new Vector2(0f, ArrowLength + 0.1f), IsTrigger = true });
+        return arrow.AddComponent(new ArcheryArrow
+        {
+            rb = body, bow = bow.Transform, speed = ArrowSpeed, flightSpace = flightSpace, look = look,
+            range = Rect.FromCenter(Vector2.Zero, new Vector2(2f * HalfWidth, 2f * HalfHeight)),
+        });
     }
 
     private static ArcheryTarget[] BuildTargets(SceneObject root) =>
     [
         Target(root, "Wheel", new TargetRotateCircle { rotateSpeed = 60f }, Ring(6, 1.8f)),
-        Target(root, "Big Wheel", new TargetRotateCircle { rotateSpeed = -40f }, Ring(8, 2.5f)),
+        Target(root, "Big Wheel", new TargetRotateCircle { rotateSpeed = -40f }, Ring(8, 2.2f)),
         Target(root, "Seesaw", new TargetRotateBackorFront { rotateSpeed = 45f, angleLimit = 50f, isRotationRight = true }, Row(5, 1.05f, 0f)),
         Target(root, "Slider", new TargetRotateHoriztal { tranformSpeed = 2.4f, xLimit = 1.8f }, Row(4, 1.05f, 0f)),
         Target(root, "Double Slider", new TargetRotateHoriztal { tranformSpeed = 3.2f, xLimit = 2.2f, isTranformRight = true },
