@@ -18,8 +18,8 @@ public static class ArcheryTemplate
     // The range in world units; y = 0 is the centre line, kept on the screen's middle so that each half of the range
     // is that side's half of the screen. The camera fits the range's width into the free area; its height is what
     // then fits about the middle.
-    public const float HalfWidth = 4.4f, HalfHeight = 7.5f;
-    public const float BowY = 5.4f;
+    public const float HalfWidth = 4.4f, HalfHeight = 7.3f;
+    public const float BowY = 5.3f;
     public const int BallLayer = 8;
     public const float BallRadius = 0.5f;
 
