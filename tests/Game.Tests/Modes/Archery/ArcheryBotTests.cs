@@ -12,9 +12,7 @@ public sealed class ArcheryBotTests
     public void The_bot_sweeps_until_its_aim_meets_a_ball_then_holds_still_and_shoots_after_its_wait(BotState level, float wait)
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: false, level);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
+        var range = ArcheryRange.Started(run, pvp: false, level);
         var bot = range.Bot;
         int shots = range.Shots;
 

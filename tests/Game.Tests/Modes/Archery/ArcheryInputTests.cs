@@ -13,10 +13,7 @@ public sealed class ArcheryInputTests
     public void Against_the_bot_a_finger_in_the_upper_half_moves_no_bow_and_shoots_nothing()
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: false, BotState.Normal);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
-        run.Frames(2);
+        var range = ArcheryRange.Started(run, pvp: false, BotState.Normal);
         float red = ArcheryRange.Angle(range.Red);
         int shots = range.Shots;
 
@@ -35,22 +32,19 @@ public sealed class ArcheryInputTests
     public void A_lift_with_no_arrow_left_shoots_nothing_and_a_lift_before_the_next_is_nocked_neither()
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: true);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
-        run.Frames(2);
+        var range = ArcheryRange.Started(run);
         int shots = range.Shots;
 
         // Two quick lifts: the second comes before the next arrow is on the string.
-        range.Drag(RedFinger, new(-4f, -2f), new(-4.2f, -2f));
-        range.Drag(RedFinger, new(-4f, -2f), new(-4.2f, -2f));
+        range.ShootWide(RedFinger, red: true);
+        range.ShootWide(RedFinger, red: true);
         Assert.Equal(shots + 1, range.Shots);
         run.Seconds(ArcheryArrow.ExitSeconds);
         Assert.Equal(2, range.Red.arrowCount);
 
         for (int arrow = 0; arrow < 2; arrow++)
         {
-            range.Drag(RedFinger, new(-4f, -2f), new(-4.2f, -2f));
+            range.ShootWide(RedFinger, red: true);
             run.Seconds(ArcheryArrow.ExitSeconds + 0.1f);
         }
         Assert.Equal(0, range.Red.arrowCount);
@@ -78,10 +72,7 @@ public sealed class ArcheryInputTests
     public void The_draw_follows_the_finger_red_with_its_x_kept_in_reach_blue_with_it_as_it_is(bool red, float x, float draw)
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: true);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
-        run.Frames(2);
+        var range = ArcheryRange.Started(run);
         var archer = red ? range.Red : range.Blue;
         float side = red ? -1f : 1f;
         var at = new Vector2(side * x, side * (ArcheryTemplate.BowY - 3.7f));
@@ -98,10 +89,7 @@ public sealed class ArcheryInputTests
     public void Both_keyboard_cursors_aim_and_shoot_at_once()
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: true);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
-        run.Frames(2);
+        var range = ArcheryRange.Started(run);
         int shots = range.Shots;
         var script = run.Platform.Script;
 

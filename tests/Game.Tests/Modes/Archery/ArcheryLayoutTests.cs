@@ -11,9 +11,7 @@ public sealed class ArcheryLayoutTests
     public void The_range_lies_in_the_free_area_with_its_centre_line_on_the_screens_middle_and_every_piece_on_it()
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: true);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
+        var range = ArcheryRange.Started(run);
         var area = FreeArea.Current.Inflate(1f);
         var half = new Vector2(ArcheryTemplate.HalfWidth, ArcheryTemplate.HalfHeight);
 

@@ -53,9 +53,7 @@ public sealed class ArcheryMatchTests
     public void A_target_ends_once_when_both_quivers_are_empty_and_the_next_comes_with_full_quivers()
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: true);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
+        var range = ArcheryRange.Started(run);
         var first = range.Controller.spawnTarget.Current!;
         Assert.Equal(Vyx.Archery.Arrows, range.Red.arrowCount);
 
@@ -93,9 +91,7 @@ public sealed class ArcheryMatchTests
     public void Clearing_every_ball_ends_the_target_once_even_when_the_last_arrows_run_out_with_it()
     {
         using var run = new ShellRun();
-        run.StartMode(ArcheryTemplate.ModeName, pvp: true);
-        run.PastCountdown();
-        var range = new ArcheryRange(run);
+        var range = ArcheryRange.Started(run);
         var spawner = range.Controller.spawnTarget;
         var target = spawner.Current!;
         // Two kinds to draw from, so that a second target shown over the next one would be seen.
@@ -104,12 +100,12 @@ public sealed class ArcheryMatchTests
         // Blue's quiver empties off the range, then red's last arrow flies as the last balls fall.
         for (int arrow = 0; arrow < Vyx.Archery.Arrows; arrow++)
         {
-            range.Drag(BlueFinger, new(4f, 2f), new(4.2f, 2f));
+            range.ShootWide(BlueFinger, red: false);
             run.Seconds(ArcheryArrow.ExitSeconds + 0.1f);
         }
         for (int arrow = 1; arrow < Vyx.Archery.Arrows; arrow++)
         {
-            range.Drag(RedFinger, new(-4f, -2f), new(-4.2f, -2f));
+            range.ShootWide(RedFinger, red: true);
             run.Seconds(ArcheryArrow.ExitSeconds + 0.1f);
         }
         Assert.Equal(1, range.Red.arrowCount);

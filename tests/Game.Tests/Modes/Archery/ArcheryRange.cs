@@ -7,6 +7,22 @@ namespace Vyx.Game.Tests.Modes.Archery;
 /// <summary>A running archery match seen from a test: its archers, world-to-screen points, fingers and the HUD.</summary>
 internal sealed class ArcheryRange(ShellRun run)
 {
+    /// <summary>A match started past its countdown, with the first arrows on the strings.</summary>
+    public static ArcheryRange Started(ShellRun run, bool pvp = true, BotState bot = BotState.Easy)
+    {
+        run.StartMode(ArcheryTemplate.ModeName, pvp, bot);
+        run.PastCountdown();
+        run.Frames(2);
+        return new ArcheryRange(run);
+    }
+
+    /// <summary>A shot off the range to the side (the bow turned all the way), so it hits nothing.</summary>
+    public void ShootWide(int finger, bool red)
+    {
+        float side = red ? -1f : 1f;
+        Drag(finger, new(side * 4f, side * 2f), new(side * 4.2f, side * 2f));
+    }
+
     public ArcheryController Controller => run.Loop.FindFirst<ArcheryController>()
         ?? throw new InvalidOperationException("No archery match is running.");
 
