@@ -1,3 +1,5 @@
+using Vyx.Engine;
+
 namespace Vyx;
 
 /// <summary>A target that turns round its centre at a steady rate.</summary>
@@ -6,5 +8,5 @@ public sealed class TargetRotateCircle : ArcheryTarget
     /// <summary>Degrees per second, anticlockwise.</summary>
     public float rotateSpeed;
 
-    public override void DoAction() => TurnBy(rotateSpeed * Vyx.Engine.Time.DeltaTime);
+    public override void DoAction() => TurnBy(rotateSpeed * Time.DeltaTime);
 }
