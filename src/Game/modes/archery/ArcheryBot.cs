@@ -6,7 +6,7 @@ namespace Vyx;
 
 /// <summary>
 /// Blue's archer against one person. Its bow sweeps back and forth between ±<see cref="angleLimit"/>; when its aim
-/// ray first meets a ball it stops, waits, and shoots. The wait is 2 s at Normal and scales with
+/// ray first meets a ball with an arrow on the string, it stops, waits, and shoots. The wait is 2 s at Normal and scales with
 /// <see cref="timeBot"/>: longer at Easy, shorter at Hard.
 /// </summary>
 public sealed class ArcheryBot : Archery
@@ -42,7 +42,7 @@ public sealed class ArcheryBot : Archery
     {
         if (isFinded || VyxManager.Instance.gameState != GameState.PLAY) return;
         isRotationRight = ArcheryTarget.Swing(Transform, angleLimit, rotateSpeed, Clock.FixedStep, isRotationRight);
-        if (arrowCount <= 0) return;
+        if (arrowCount <= 0 || arrow2 is null) return;
         var up = Transform.Up;
         var hit = Physics2D.Raycast(new Vector2(Transform.Position.X, Transform.Position.Y), new Vector2(up.X, up.Y), AimRange, layerMask);
         if (!hit.Hit) return;
