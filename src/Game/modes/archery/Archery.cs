@@ -17,6 +17,9 @@ public class Archery : Component
     public GamePlayer gamePlayer;
     public ArcheryArrow[] arrows = [];
     public SceneObject[] arrowSpawns = [];
+
+    /// <summary>What holds <see cref="arrowSpawns"/>: shown while this archer plays, hidden with it.</summary>
+    public SceneObject? quiver;
     public ArcheryArrow? arrow2;
     public int arrowCount;
     public Action? onEndRound;
@@ -31,6 +34,15 @@ public class Archery : Component
     private Vector3 _posStart;
 
     protected override void OnCreate() => _posStart = Transform.Position;
+
+    protected override void OnEnable() => ShowQuiver(true);
+
+    protected override void OnDisable() => ShowQuiver(false);
+
+    private void ShowQuiver(bool shown)
+    {
+        if (quiver is { IsDestroyed: false }) quiver.SetActive(shown);
+    }
 
     protected override void OnFrame()
     {

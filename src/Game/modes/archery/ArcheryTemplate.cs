@@ -129,18 +129,19 @@ public static class ArcheryTemplate
             Shape(bow, "String", ShapeKind.Rectangle, new Vector2(side * tipX / 2f, 0f), new Vector2(tipX, 0.05f), StringColor, 5)).ToArray();
         var arrows = new ArcheryArrow[Archery.Arrows];
         var markers = new SceneObject[Archery.Arrows];
+        var quiver = new SceneObject(name + " Quiver", root.Transform);
         for (int i = 0; i < Archery.Arrows; i++)
         {
             arrows[i] = Arrow(bow, root.Transform, color);
             float side = red ? 1f : -1f;
-            var marker = Shape(root, "Quiver Arrow", ShapeKind.Capsule, new Vector2(side * (HalfWidth - 0.5f - 0.35f * i), y),
+            var marker = Shape(quiver, "Quiver Arrow", ShapeKind.Capsule, new Vector2(side * (HalfWidth - 0.5f - 0.35f * i), y),
                 new Vector2(0.16f, 1.2f), Shaft, 4).SceneObject;
             Shape(marker, "Fletch", ShapeKind.Rectangle, new Vector2(0f, side * -0.45f), new Vector2(0.28f, 0.3f), color, 5);
             markers[i] = marker;
         }
         var archer = bow.AddComponent(new T
         {
-            isRedPlayer = red, gamePlayer = red ? GamePlayer.P1 : GamePlayer.P2, arrows = arrows, arrowSpawns = markers,
+            isRedPlayer = red, gamePlayer = red ? GamePlayer.P1 : GamePlayer.P2, arrows = arrows, arrowSpawns = markers, quiver = quiver,
         });
         bow.AddComponent(new ArcheryString { archer = archer, halves = halves, tip = tipX });
         return archer;

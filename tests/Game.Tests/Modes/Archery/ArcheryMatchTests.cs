@@ -20,6 +20,9 @@ public sealed class ArcheryMatchTests
         var range = new ArcheryRange(run);
         Assert.False(range.Blue.SceneObject.ActiveSelf);
         Assert.True(range.Bot.SceneObject.ActiveSelf);
+        // Only the bot's quiver is shown on blue's side.
+        Assert.All(range.Blue.arrowSpawns, m => Assert.False(m.ActiveInHierarchy));
+        Assert.Equal(2, range.Bot.arrowSpawns.Count(m => m.ActiveInHierarchy));
 
         // Red aims each arrow the way the autoplayer does: a drag whose x turns the bow onto the nearest ball.
         var planner = run.Loop.FindFirst<ArcheryAutoplayShot>()!;
