@@ -28,6 +28,7 @@ public sealed class ArcheryArrow : Component
     /// <summary>What the arrow flies in: the mode's root, which does not turn.</summary>
     public Transform flightSpace = null!;
 
+    /// <summary>Its place on the bow, where it goes back after each flight.</summary>
     public Vector3 startPoint;
 
     /// <summary>The arrow's drawing, hidden once the arrow has left <see cref="range"/>.</summary>
@@ -35,6 +36,7 @@ public sealed class ArcheryArrow : Component
 
     /// <summary>The range in the mode root's units; an arrow beyond it flies on unseen.</summary>
     public Rect range;
+
     public Action? onTriggerBall;
     public Action<ArcheryArrow>? onExits;
 
