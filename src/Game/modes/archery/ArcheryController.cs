@@ -54,7 +54,9 @@ public sealed class ArcheryController : Singleton<ArcheryController>
         OnStartGame();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => HideCursors();
+
+    private static void HideCursors()
     {
         SideControls.DisableCursor(Side.Red);
         SideControls.DisableCursor(Side.Blue);
@@ -180,6 +182,8 @@ public sealed class ArcheryController : Singleton<ArcheryController>
         else Manager.SetScoreInModeGame(GamePlayer.P2, ++_scoreP2);
         if (_scoreP1 == maxScore || _scoreP2 == maxScore)
         {
+            // The cursors go with the match, not a second later with its tree, so none is left over the result.
+            HideCursors();
             Manager.OnEndModeGame(_scoreP1 > _scoreP2 ? GamePlayer.P1 : _scoreP1 < _scoreP2 ? GamePlayer.P2 : GamePlayer.Peace);
             return;
         }

@@ -43,6 +43,7 @@ public sealed class ArcheryMatchTests
         }
 
         Assert.Equal([GamePlayer.P1], winners);
+        Assert.False(SideControls.IsCursorEnabled(Side.Red));
         Assert.Equal("70", range.Hud.Red);
         Assert.True(range.Controller.ScoreP2 < ArcheryController.maxScore);
         Assert.Equal(1, GameDataHandler.Instance.ScoreP1);
