@@ -32,6 +32,7 @@ public static class ModeTemplates
         HappyHippoTemplate.Mode,
         TrafficJamTemplate.Mode,
         SashimiTemplate.Mode,
+        ArcheryTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
