@@ -70,6 +70,19 @@ internal sealed class ShellRun : IDisposable
     /// <summary>Runs frames until the match is in play, past its countdown.</summary>
     public void PastCountdown() => Until(() => Manager.gameState == GameState.PLAY);
 
+    /// <summary>The two scores the HUD shows now, as its texts read.</summary>
+    public (string Red, string Blue) Hud
+    {
+        get
+        {
+            var hud = Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
+            return (hud.scoreP1!.Text, hud.scoreP2!.Text);
+        }
+    }
+
+    /// <summary>How often a clip of that name has been played in this run.</summary>
+    public int Plays(string clip) => Loop.Audio.Played.Count(p => p.Clip == clip);
+
     /// <summary>Clicks the top-most active control on an object of that name.</summary>
     public void Tap(string name) => Loop.Tap(name);
 

@@ -24,16 +24,9 @@ internal sealed class HockeyTable(ShellRun run)
         return new Vector2(s.X, s.Y);
     }
 
-    public (string Red, string Blue) Hud
-    {
-        get
-        {
-            var panel = run.Loop.FindFirst<InGamePanel>()!;
-            return (panel.scoreP1!.Text, panel.scoreP2!.Text);
-        }
-    }
+    public (string Red, string Blue) Hud => run.Hud;
 
-    public int Plays(string clip) => run.Loop.Audio.Played.Count(p => p.Clip == clip);
+    public int Plays(string clip) => run.Plays(clip);
 
     /// <summary>Drops the puck at rest deep inside the goal that <paramref name="scorer"/> shoots at.</summary>
     public void PuckIntoGoalOf(GamePlayer scorer)

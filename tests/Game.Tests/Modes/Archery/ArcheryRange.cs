@@ -55,14 +55,7 @@ internal sealed class ArcheryRange(ShellRun run)
 
     public int Shots => run.Loop.Audio.Played.Count(p => p.Clip == ArcheryController.ShotSound);
 
-    public (string Red, string Blue) Hud
-    {
-        get
-        {
-            var panel = run.Loop.FindFirst<InGamePanel>()!;
-            return (panel.scoreP1!.Text, panel.scoreP2!.Text);
-        }
-    }
+    public (string Red, string Blue) Hud => run.Hud;
 
     /// <summary>Only the target with this name is drawn from here on (the current one stays up).</summary>
     public void OnlyTarget(string name) =>

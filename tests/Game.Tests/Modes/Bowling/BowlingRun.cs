@@ -5,19 +5,8 @@ using Vyx.Game.Tests.Shell;
 namespace Vyx.Game.Tests.Modes.Bowling;
 
 /// <summary>The booted game with a bowling match in it, and the moves a player makes at the keyboard.</summary>
-internal sealed class BowlingRun : IDisposable
+internal sealed class BowlingRun : RecordedRun
 {
-    public readonly ShellRun Shell = new();
-    public readonly List<GamePlayer> Winners = new();
-    public readonly List<(GamePlayer Side, int Score)> Shown = new();
-
-    public BowlingRun()
-    {
-        Shell.Hub.OnEndModeGame += Winners.Add;
-        Shell.Hub.SetScoreInModeGame += (side, score) => Shown.Add((side, score));
-    }
-
-    public ScriptedInput Script => Shell.Platform.Script;
     public BowlingBall Ball => BowlingBall.Instance;
     public BowlingPlayer Pins => BowlingPlayer.Instance;
     public BowlingController Controller => BowlingController.Instance;
@@ -71,6 +60,4 @@ internal sealed class BowlingRun : IDisposable
         Controller.CheckScore();
         Shell.Seconds(BowlingController.SettleSeconds / BowlingController.GameSpeed + 0.1f);
     }
-
-    public void Dispose() => Shell.Dispose();
 }

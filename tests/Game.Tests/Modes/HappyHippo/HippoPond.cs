@@ -65,5 +65,5 @@ internal sealed class HippoPond
         foreach (var ball in Balls) ball.Transform.Position = new Vector3(-3f + 0.9f * (i % 7), 0.9f * (i++ / 7), 0f);
     }
 
-    public int Plays(string clip) => Run.Loop.Audio.Played.Count(p => p.Clip == clip);
+    public int Plays(string clip) => Run.Plays(clip);
 }

@@ -25,16 +25,9 @@ internal sealed class KnifeBoard(ShellRun run)
         return new Vector2(s.X, s.Y);
     }
 
-    public (string Red, string Blue) Hud
-    {
-        get
-        {
-            var panel = run.Loop.FindFirst<InGamePanel>()!;
-            return (panel.scoreP1!.Text, panel.scoreP2!.Text);
-        }
-    }
+    public (string Red, string Blue) Hud => run.Hud;
 
-    public int Plays(string clip) => run.Loop.Audio.Played.Count(p => p.Clip == clip);
+    public int Plays(string clip) => run.Plays(clip);
 
     /// <summary>A finger down at the world point <paramref name="from"/>, one step by <paramref name="step"/>, and lifted.</summary>
     public void Flick(int finger, Vector2 from, Vector2 step)

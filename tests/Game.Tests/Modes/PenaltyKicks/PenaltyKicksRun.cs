@@ -5,19 +5,8 @@ using Vyx.Game.Tests.Shell;
 namespace Vyx.Game.Tests.Modes.PenaltyKicks;
 
 /// <summary>The booted game with a shoot-out in it, and the moves a player makes with the mouse or at the keyboard.</summary>
-internal sealed class PenaltyKicksRun : IDisposable
+internal sealed class PenaltyKicksRun : RecordedRun
 {
-    public readonly ShellRun Shell = new();
-    public readonly List<GamePlayer> Winners = new();
-    public readonly List<(GamePlayer Side, int Score)> Shown = new();
-
-    public PenaltyKicksRun()
-    {
-        Shell.Hub.OnEndModeGame += Winners.Add;
-        Shell.Hub.SetScoreInModeGame += (side, score) => Shown.Add((side, score));
-    }
-
-    public ScriptedInput Script => Shell.Platform.Script;
     public PenaltyKicksBall Ball => PenaltyKicksBall.Instance;
     public PenaltyKicksGoal Keeper => PenaltyKicksGoal.Instance;
     public PenaltyKicksController Controller => PenaltyKicksController.Instance;
@@ -79,6 +68,4 @@ internal sealed class PenaltyKicksRun : IDisposable
 
     /// <summary>Until the verdict on the kick in flight has come (the ball is back on its spot or the match is over).</summary>
     public void AwaitVerdict() => Shell.Until(() => !Ball.isKick || Winners.Count > 0, 5f);
-
-    public void Dispose() => Shell.Dispose();
 }

@@ -77,5 +77,5 @@ internal sealed class PinballTable
 
     public (int Red, int Blue) Score => (Controller.redPlayerScore, Controller.bluePlayerScore);
 
-    public int Plays(string clip) => Run.Loop.Audio.Played.Count(p => p.Clip == clip);
+    public int Plays(string clip) => Run.Plays(clip);
 }

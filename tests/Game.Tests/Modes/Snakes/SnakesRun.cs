@@ -34,14 +34,7 @@ internal sealed class SnakesRun
 
     public (int Red, int Blue) Scores => (Controller.redPlayerScore, Controller.bluePlayerScore);
 
-    public (string Red, string Blue) Hud => HudOf(_run);
-
-    /// <summary>The two scores the HUD shows.</summary>
-    public static (string Red, string Blue) HudOf(ShellRun run)
-    {
-        var hud = run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
-        return (hud.scoreP1!.Text, hud.scoreP2!.Text);
-    }
+    public (string Red, string Blue) Hud => _run.Hud;
 
     /// <summary>The handed-out segments of a snake, from the head back.</summary>
     public static IEnumerable<SceneObject> Segments(SnakesHead head) =>

@@ -47,12 +47,12 @@ public sealed class TovikBaseTests
         run.StartTestMode();
         run.PastCountdown();
         var controller = run.Loop.FindFirst<PointsController>()!;
-        Assert.Equal((start, start), SnakesRun.HudOf(run));
+        Assert.Equal((start, start), run.Hud);
 
         for (int i = 0; i < 4; i++) controller.UpdateScore(red, 1);
 
         Assert.Equal([winner], winners);
-        var scored = red ? SnakesRun.HudOf(run).Red : SnakesRun.HudOf(run).Blue;
+        var scored = red ? run.Hud.Red : run.Hud.Blue;
         Assert.Equal(end, scored);
         Assert.Equal(int.Parse(end, System.Globalization.CultureInfo.InvariantCulture),
             red ? controller.redPlayerScore : controller.bluePlayerScore);

@@ -37,12 +37,5 @@ internal sealed class SpinWarRun
 
     public (int Red, int Blue) Scores => (Controller.redPlayerScore, Controller.bluePlayerScore);
 
-    public (string Red, string Blue) Hud
-    {
-        get
-        {
-            var hud = _run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
-            return (hud.scoreP1!.Text, hud.scoreP2!.Text);
-        }
-    }
+    public (string Red, string Blue) Hud => _run.Hud;
 }

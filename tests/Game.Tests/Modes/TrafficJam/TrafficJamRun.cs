@@ -38,14 +38,7 @@ internal sealed class TrafficJamRun
 
     public (int Red, int Blue) Scores => (Controller.redPlayerScore, Controller.bluePlayerScore);
 
-    public (string Red, string Blue) Hud
-    {
-        get
-        {
-            var hud = _run.Hub.GetComponentInChildren<InGamePanel>(includeInactive: true)!;
-            return (hud.scoreP1!.Text, hud.scoreP2!.Text);
-        }
-    }
+    public (string Red, string Blue) Hud => _run.Hud;
 
     public IEnumerable<TJSpawnBarrier> Launchers => Root.GetComponentsInChildren<TJSpawnBarrier>();
 
