@@ -86,6 +86,12 @@ public static class Time
     /// <summary>True while the shell holds game time (an ad, the pause card).</summary>
     public static bool IsHeld => C.IsHeld;
 
+    /// <summary>
+    /// Whether game time is standing still (held, or scaled to 0). A push given to a body then does nothing: no step
+    /// would take it, and a push given every frame would otherwise pile up and be let go all at once.
+    /// </summary>
+    public static bool StandsStill => C.IsHeld || C.TimeScale == 0f;
+
     /// <summary>Holds game time and sound until the hold is released; see <see cref="TimeHold"/>.</summary>
     public static TimeHold Hold() => EngineLoop.Current.HoldTime();
 }

@@ -144,10 +144,10 @@ public sealed class RigidBody2D : Component
         if (Live is { } body) body.Awake = true;
     }
 
-    /// <summary>Pushes a dynamic body through its centre of mass (see <see cref="ForceMode"/>).</summary>
+    /// <summary>Pushes a dynamic body through its centre of mass (see <see cref="ForceMode"/>); nothing while game time stands still.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
-        if (Live is not { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } body) return;
+        if (Time.StandsStill || Live is not { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } body) return;
         if (mode == ForceMode.Impulse) body.ApplyLinearImpulse(force.ToAether());
         else body.ApplyForce(force.ToAether(), body.WorldCenter);
     }

@@ -116,10 +116,10 @@ public sealed class RigidBody3D : Component
     /// <summary>A resting body sleeps until something touches or pushes it.</summary>
     public bool IsSleeping => Live is { IsActive: false };
 
-    /// <summary>Pushes a dynamic body through its centre (see <see cref="ForceMode"/>).</summary>
+    /// <summary>Pushes a dynamic body through its centre (see <see cref="ForceMode"/>); nothing while game time stands still.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Live is not { MotionType: MotionType.Dynamic } body) return;
+        if (Time.StandsStill || Live is not { MotionType: MotionType.Dynamic } body) return;
         var impulse = (mode == ForceMode.Impulse ? force : force * Clock.FixedStep).ToJitter();
         body.ApplyImpulse(impulse);
     }

@@ -21,6 +21,35 @@ public sealed class Body2DTests
         Assert.Equal(speed, body.Velocity.X, 4);
     }
 
+    [Theory]
+    [InlineData(ForceMode.Impulse, false)]
+    [InlineData(ForceMode.Force, false)]
+    [InlineData(ForceMode.Impulse, true)]
+    [InlineData(ForceMode.Force, true)]
+    public void Pushes_given_while_game_time_stands_still_do_not_pile_up_for_when_it_goes_on(ForceMode mode, bool threeD)
+    {
+        using var t = new TestLoop();
+        var flat = Scene2D.Ball("Ball", Vector2.Zero).GetComponent<RigidBody2D>()!;
+        flat.GravityScale = 0f;
+        var round = Scene3D.Ball("Ball3D", new Vector3(20, 0, 0)).GetComponent<RigidBody3D>()!;
+        round.UseGravity = false;
+        void Push() { if (threeD) round.AddForce(new Vector3(4, 0, 0), mode); else flat.AddForce(new Vector2(4, 0), mode); }
+        float Speed() => threeD ? round.Velocity.X : flat.Velocity.X;
+
+        var hold = Time.Hold();
+        for (int i = 0; i < 60; i++) { Push(); t.Loop.RunFrame(1f / 60f); }
+        hold.Release();
+        Time.TimeScale = 0f;
+        for (int i = 0; i < 60; i++) { Push(); t.Loop.RunFrame(1f / 60f); }
+        Time.TimeScale = 1f;
+        t.Loop.RunFrame(Clock.FixedStep);
+        Assert.Equal(0f, Speed(), 4);
+
+        Push();
+        t.Loop.RunFrame(Clock.FixedStep);
+        Assert.True(Speed() > 0f, "a push in running time still moves the body");
+    }
+
     [Fact]
     public void Gravity_scale_and_kinematic_bodies_change_how_gravity_pulls()
     {
