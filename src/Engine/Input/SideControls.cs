@@ -49,6 +49,9 @@ public static class SideControls
         _ => throw new ArgumentOutOfRangeException(nameof(side), side, "Only red and blue have cursors."),
     };
 
+    /// <summary>Whether a finger id is one of the side cursors.</summary>
+    public static bool IsCursorFinger(int fingerId) => fingerId is RedCursorFinger or BlueCursorFinger;
+
     /// <summary>Screen points per second a cursor travels at full deflection.</summary>
     public static float CursorSpeed
     {

@@ -11,6 +11,12 @@ public sealed class Button : UIPicture, IPointerHandler
 
     public bool Interactable = true;
 
+    /// <summary>
+    /// Whether the side cursors press it like a finger. Off for a control that players steering a cursor in play
+    /// must not hit by accident (the match's exit button); the mouse, touches and keyboard focus still work it.
+    /// </summary>
+    public bool SideCursorsPress = true;
+
     public readonly List<Action> OnClick = new();
 
     /// <summary>Fingers that pressed the button, and whether each is over it now.</summary>
@@ -37,8 +43,10 @@ public sealed class Button : UIPicture, IPointerHandler
 
     void IPointerHandler.OnPointerDown(PointerEvent e)
     {
-        if (Interactable) _presses[e.FingerId] = true;
+        if (Interactable && Takes(e)) _presses[e.FingerId] = true;
     }
+
+    private bool Takes(PointerEvent e) => SideCursorsPress || !SideControls.IsCursorFinger(e.FingerId);
 
     void IPointerHandler.OnPointerUp(PointerEvent e) => _presses.Remove(e.FingerId);
 
@@ -52,7 +60,10 @@ public sealed class Button : UIPicture, IPointerHandler
         if (_presses.ContainsKey(e.FingerId)) _presses[e.FingerId] = false;
     }
 
-    void IPointerHandler.OnPointerClick(PointerEvent e) => Click();
+    void IPointerHandler.OnPointerClick(PointerEvent e)
+    {
+        if (Takes(e)) Click();
+    }
 
     protected internal override void OnDisable() => _presses.Clear();
 }

@@ -132,19 +132,26 @@ public sealed class PointerTests
         Assert.False(Vyx.Engine.Input.IsOverUI(1001)); // gone since the last frame
     }
 
-    [Fact]
-    public void A_side_cursor_clicks_a_button_like_a_finger()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_side_cursor_clicks_a_button_like_a_finger_unless_the_button_refuses_cursors(bool cursorsPress)
     {
         using var t = new TestLoop();
         var clicks = new List<string>();
-        UiBuild.Button(UiBuild.Canvas(), "Shoot", new Rect(200, 200, 200, 200), clicks);
+        var button = UiBuild.Button(UiBuild.Canvas(), "Shoot", new Rect(200, 200, 200, 200), clicks);
+        button.SideCursorsPress = cursorsPress;
         SideControls.EnableCursor(Side.Red, new Vector2(300, 300));
         t.Input.Press(Key.Space);
         t.Frames(1);
         Assert.True(Vyx.Engine.Input.IsOverUI(SideControls.RedCursorFinger));
+        Assert.Equal(cursorsPress, button.IsPressed);
         t.Input.Release(Key.Space);
         t.Frames(1);
-        Assert.Equal(new[] { "Shoot" }, clicks);
+        Assert.Equal(cursorsPress ? new[] { "Shoot" } : [], clicks);
+
+        t.Loop.Tap("Shoot"); // the mouse still works it
+        Assert.Contains("Shoot", clicks);
     }
 
     [Fact]

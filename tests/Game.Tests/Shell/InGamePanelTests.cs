@@ -62,6 +62,25 @@ public sealed class InGamePanelTests
         Assert.Equal(GameState.HOME, run.Manager.gameState);
     }
 
+    [Fact]
+    public void A_side_cursor_steered_onto_the_exit_button_does_not_leave_the_match()
+    {
+        using var run = new ShellRun();
+        run.StartTestMode();
+        run.PastCountdown();
+        var centre = Hud(run).exitBtn!.GetComponent<UIRect>()!.ScreenRect.Center;
+        var side = SideControls.SideOf(centre);
+        SideControls.EnableCursor(side, centre);
+        var action = side == Side.Red ? Key.Space : Key.Enter;
+        run.Platform.Script.Press(action);
+        run.Frames(2);
+        run.Platform.Script.Release(action);
+        run.Frames(2);
+
+        Assert.NotNull(TestModeGame.Running);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+    }
+
     [Theory]
     [InlineData(GamePlayer.P1, true)]
     [InlineData(GamePlayer.P2, false)]

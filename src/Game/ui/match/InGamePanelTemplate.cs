@@ -41,6 +41,7 @@ public static class InGamePanelTemplate
         var exit = ShellLook.Button(root, "Exit", "×", new Vector2(1f, 0.5f), new Vector2(-EdgeGap - ExitSize / 2f, 0f),
             new Vector2(ExitSize), ShellLook.Backdrop.WithAlpha(0.75f), textSize: 110f);
         exit.CornerRadius = ExitSize / 2f;
+        exit.SideCursorsPress = false; // a player steering a cursor near it must not leave the match by accident
 
         var turnP1 = Marker(ShellLook.Node(root, "TurnP1", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y / 2f), MarkerSize), Color.Red);
         var turnP2 = Marker(ShellLook.FaceTop(ShellLook.Node(root, "TurnP2", new Vector2(0.5f, 1f), new Vector2(0f, -MarkerSize.Y / 2f), MarkerSize)), Color.Blue);
