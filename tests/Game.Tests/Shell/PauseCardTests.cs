@@ -27,10 +27,10 @@ public sealed class PauseCardTests
         Assert.True(Pause(run).IsOpen);
         Assert.Equal(GameState.PAUSE, run.Manager.gameState);
         Assert.True(run.Loop.Audio.Paused);
-        Assert.True(run.Loop.Ui.KeyboardNavigation);
         float now = Time.Now;
         run.Seconds(2f);
         Assert.Equal(now, Time.Now);
+        Assert.True(run.Loop.Ui.KeyboardNavigation);
         Assert.NotNull(TestModeGame.Running);
 
         Press(run, pad);
@@ -133,7 +133,15 @@ public sealed class PauseCardTests
         run.StartTestMode();
         run.PastCountdown();
         Press(run, pad: false);
-        // The first key shows the focus on the card's first button, the next presses it.
+        // Action keys hammered as the card opens go nowhere.
+        for (int i = 0; i < 10; i++)
+        {
+            run.Platform.Script.Tap(i % 2 == 0 ? Key.Space : Key.Enter);
+            run.Frames(2);
+        }
+        Assert.True(Pause(run).IsOpen);
+        run.Seconds(PausePanel.KeysAfter);
+        // Then the first key shows the focus on the card's first button, the next presses it.
         run.Platform.Script.Tap(Key.Enter);
         run.Frames(1);
         Assert.Equal("Back", run.Loop.Ui.FocusedButton?.Name);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Vyx.Engine;
 
@@ -8,10 +9,14 @@ namespace Vyx;
 /// the match is in <see cref="GameState.PAUSE"/>, game time is held and every sound is paused, and the keyboard
 /// works the card: RESUME (Escape or Start again) goes back to where the match was; LEAVE leaves it as the exit
 /// button does. The sides' cursors belong to the match, so they are put away while the card is up and come back
-/// where they were.
+/// where they were. The card takes the keys only after a moment, so a player hammering an action key when the other
+/// pauses does not resume at once.
 /// </summary>
 public sealed class PausePanel : Component
 {
+    /// <summary>Real seconds after opening before the card's buttons take the keyboard.</summary>
+    public const float KeysAfter = 0.75f;
+
     public Button? ResumeBtn, LeaveBtn;
 
     private TimeHold? _hold;
@@ -44,7 +49,7 @@ public sealed class PausePanel : Component
         _hold = Time.Hold();
         var ui = EngineLoop.Current.Ui;
         _navigationBefore = ui.KeyboardNavigation;
-        ui.KeyboardNavigation = true;
+        ui.KeyboardNavigation = false;
         _cursors.Clear();
         foreach (var side in (ReadOnlySpan<Side>)[Side.Red, Side.Blue])
         {
@@ -53,6 +58,13 @@ public sealed class PausePanel : Component
             SideControls.DisableCursor(side);
         }
         SceneObject.SetActive(true);
+        StartRoutine(TakeKeysSoon());
+    }
+
+    private IEnumerator TakeKeysSoon()
+    {
+        yield return Wait.RealSeconds(KeysAfter);
+        EngineLoop.Current.Ui.KeyboardNavigation = true;
     }
 
     /// <summary>Takes the card down and lets the match go on from where it stood.</summary>
