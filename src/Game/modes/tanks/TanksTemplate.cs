@@ -40,10 +40,10 @@ public static class TanksTemplate
     public static readonly Vector2 RedStart = new(0f, -7f), BlueStart = new(0f, 7f);
 
     // Tanks: heavy and damped, so full stick settles at about 3.5 units a second (7 × 50 / (mass × damping)).
-    public const float TankRadius = 0.75f;
+    public const float TankRadius = 0.82f;
     private const float TankMass = 20f, TankDamping = 5f;
-    private static readonly Vector2 HullSize = new(1.1f, 1.3f), TrackSize = new(0.32f, 1.5f);
-    private const float TrackX = 0.6f, TurretRadius = 0.42f, MuzzleAhead = 1.2f;
+    private static readonly Vector2 HullSize = new(1.04f, 1.24f), TrackSize = new(0.3f, 1.42f);
+    private const float TrackX = 0.56f, TurretRadius = 0.42f, MuzzleAhead = 1.2f;
     private static readonly Vector2 BarrelSize = new(0.22f, 0.85f);
     private const float BarrelY = 0.55f, RecoilDistance = 0.18f, RecoilSeconds = 0.15f;
     private static readonly Vector2 ShadowOffset = new(0.14f, -0.14f);
@@ -196,8 +196,8 @@ public static class TanksTemplate
         hull.Transform.Rotation = facing;
         foreach (float x in new[] { -TrackX, TrackX })
         {
-            Shape(hull, "Track", ShapeKind.RoundedRectangle, new Vector2(x, 0f), TrackSize, TrackColor, 5).CornerRadius = 0.1f;
-            for (float y = -0.6f; y <= 0.61f; y += 0.3f)
+            Shape(hull, "Track", ShapeKind.RoundedRectangle, new Vector2(x, 0f), TrackSize, TrackColor, 5).CornerRadius = 0.14f;
+            for (float y = -0.56f; y <= 0.57f; y += 0.28f)
                 Shape(hull, "Tread", ShapeKind.Rectangle, new Vector2(x, y), new Vector2(TrackSize.X, 0.06f), TrackColor.Shade(0.4f), 6);
         }
         Shape(hull, "Hull", ShapeKind.RoundedRectangle, Vector2.Zero, HullSize, color.Shade(-0.15f), 7).CornerRadius = 0.18f;
@@ -207,7 +207,7 @@ public static class TanksTemplate
         shadow.Transform.LocalPosition = new Vector3(ShadowOffset, 0f);
         shadow.Transform.Rotation = facing;
         Shape(shadow, "Shadow Shape", ShapeKind.RoundedRectangle, Vector2.Zero, new Vector2(2f * TrackX + TrackSize.X, TrackSize.Y), ShadowColor, 4)
-            .CornerRadius = 0.2f;
+            .CornerRadius = 0.24f;
         shadow.AddComponent(new TanksShadow { Tank = hull.Transform });
 
         var puffs = new SceneObject("Smoke", tank.Transform).AddComponent(new ParticleBurst
