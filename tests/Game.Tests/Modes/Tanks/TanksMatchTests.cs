@@ -120,4 +120,29 @@ public sealed class TanksMatchTests
             script.ReleaseAll();
         }
     }
+
+    [Theory]
+    [InlineData(Key.S)]
+    [InlineData(Key.G)]
+    public void A_hull_or_turret_sent_straight_back_turns_round_and_a_bullet_fired_back_clears_its_own_tank(Key back)
+    {
+        using var run = new ShellRun();
+        var match = TanksRun.Start(run);
+        var pool = TanksRun.Pool(match.Red);
+        run.Platform.Script.Press(back);
+        run.Frames(3);
+
+        var turned = back == Key.S ? match.Red.Base! : TanksRun.Gun(match.Red).Transform;
+        Assert.True(turned.Up.Y < -0.99f, $"still points {turned.Up}");
+        if (back == Key.G)
+        {
+            run.Until(() => pool.count > 0, 1f);
+            Assert.True(pool.Bullets[0].Transform.Position.Y < TanksRun.At(match.Red).Y - TanksTemplate.TankRadius);
+            run.Seconds(0.3f);
+            Assert.False(pool.Bullets[0].ActiveSelf);
+        }
+        Assert.Equal(0, match.Red.count);
+        Assert.Equal((10, 10), match.Scores);
+        Assert.Empty(run.Errors);
+    }
 }
