@@ -98,12 +98,16 @@ public static class TanksTemplate
         var camera = Camera.Create2D(1f, Background, root.Transform);
         FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, new Vector2(2f * FieldX, 2f * FieldY)));
         camera.SceneObject.AddComponent(new TanksCamera { range = ShakeRange });
-        // The engine hum is the first sound: both tanks' drive controls mute and unmute it.
+        // The engine hum is the first sound, running muted from the start (unless sound is switched off): both tanks'
+        // drive controls mute and unmute it.
         root.AddComponent(new AudioInGame
         {
             sounds =
             [
-                new Sound { name = EngineSound, clip = ModeSounds.Clip(EngineHum), loop = true, playOnAwake = true, mute = true },
+                new Sound
+                {
+                    name = EngineSound, clip = ModeSounds.Clip(EngineHum), loop = true, playOnAwake = SoundManager.IsSFXAlive(), mute = true,
+                },
                 .. Shots.Select(r => new Sound { name = r.Name, clip = ModeSounds.Clip(r) }),
             ],
         });

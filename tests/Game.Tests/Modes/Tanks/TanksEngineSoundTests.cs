@@ -38,4 +38,17 @@ public sealed class TanksEngineSoundTests
         Assert.True(match.EngineMuted);
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void With_sound_switched_off_the_engine_never_runs()
+    {
+        using var run = new ShellRun();
+        SoundManager.Instance.OnDisabledSound();
+        TanksRun.Start(run);
+        run.Platform.Script.Press(Key.W);
+        run.Frames(5);
+
+        Assert.False(AudioInGame.Instance!.sounds[0].audio!.IsPlaying);
+        Assert.Empty(run.Errors);
+    }
 }
