@@ -126,7 +126,7 @@ public static class TanksTemplate
         var redDrive = Stick(canvas.Transform, RedDriveName, Side.Red, aim: false, bottom, new Vector2(left, redY), size);
         var redAim = Stick(canvas.Transform, RedAimName, Side.Red, aim: true, bottom, new Vector2(right, redY), size);
         var blueSticks = new SceneObject(Player2InputName, canvas.Transform);
-        blueSticks.AddComponent(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        blueSticks.AddComponent(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
         // Blue faces the top edge: its drive stick is under its left hand, at the screen's right.
         var blueDrive = Stick(blueSticks.Transform, BlueDriveName, Side.Blue, aim: false, top, new Vector2(right, blueY), size);
         var blueAim = Stick(blueSticks.Transform, BlueAimName, Side.Blue, aim: true, top, new Vector2(left, blueY), size);
