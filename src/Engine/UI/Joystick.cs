@@ -6,13 +6,18 @@ namespace Vyx.Engine;
 /// An on-screen stick. A finger pressed on it steers <see cref="Direction"/> (x right, y up, at most 1 long) by its
 /// offset from the centre over the radius (half the rectangle's shorter side); lifting it returns to rest. Bound to
 /// a <see cref="Side"/>, that side's direction steers it while no finger does: leaving rest presses it, coming back
-/// releases it. One finger at a time; a base and a knob are drawn.
+/// releases it (with <see cref="FedByAim"/>, the side's aim direction does instead). One finger at a time; a base and a
+/// knob are drawn.
 /// </summary>
 public sealed class Joystick : UIElement, IPointerHandler, ISideFed
 {
     private const int NoFinger = int.MinValue;
 
     public Side Side;
+
+    /// <summary>Fed by the side's aim direction (its second key cluster or right stick) instead of its steering.</summary>
+    public bool FedByAim;
+
     public Color KnobColor = new(255, 255, 255, 220);
 
     private int _finger = NoFinger;
@@ -48,7 +53,8 @@ public sealed class Joystick : UIElement, IPointerHandler, ISideFed
     void ISideFed.ReadSide()
     {
         if (Side == Side.None || (_finger != NoFinger && _finger != PointerEvent.KeyboardFinger)) return;
-        var direction = SceneObject.Loop.Input.Controls(Side).Direction;
+        var controls = SceneObject.Loop.Input.Controls(Side);
+        var direction = FedByAim ? controls.AimDirection : controls.Direction;
         if (direction != Vector2.Zero)
         {
             Direction = direction;

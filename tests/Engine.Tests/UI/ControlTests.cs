@@ -102,6 +102,24 @@ public sealed class ControlTests
         Assert.Equal((Vector2.Zero, 1, 1), (stick.Direction, pressed, released));
     }
 
+    [Fact]
+    public void A_joystick_fed_by_aim_follows_the_sides_aim_keys_and_not_its_steering()
+    {
+        using var t = new TestLoop();
+        var steer = UiBuild.Control<Joystick>(UiBuild.Canvas(), "Steer", new Rect(100, 100, 200, 200));
+        var aim = UiBuild.Control<Joystick>(UiBuild.Canvas(), "Aim", new Rect(400, 100, 200, 200));
+        steer.Side = aim.Side = Side.Red;
+        aim.FedByAim = true;
+
+        t.Input.Press(Key.H); // red's aim right
+        t.Frames(2);
+        Assert.Equal((Vector2.Zero, false, new Vector2(1, 0), true), (steer.Direction, steer.IsPressed, aim.Direction, aim.IsPressed));
+        t.Input.Release(Key.H);
+        t.Input.Press(Key.D);
+        t.Frames(2);
+        Assert.Equal((new Vector2(1, 0), true, Vector2.Zero, false), (steer.Direction, steer.IsPressed, aim.Direction, aim.IsPressed));
+    }
+
     [Theory]
     [InlineData(-1f, 0, 0, 0)]
     [InlineData(0.25f, 50, 100, 50)]
