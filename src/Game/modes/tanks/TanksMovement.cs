@@ -52,7 +52,7 @@ public sealed class TanksMovement : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!isTouch || InputJoystick is null) return;
+        if (!isTouch || InputJoystick is null || !InPlay) return;
         var d = InputJoystick.GetValueJoystick();
         var towards = new Vector2(d.X, d.Y);
         if (Base is not null) Turn(Base, towards, Math.Clamp(Time.FixedDeltaTime * TurnRate, 0f, 1f));
@@ -67,6 +67,9 @@ public sealed class TanksMovement : Component
         TanksController.Instance?.UpdateScore(IsRedPlayer, 1);
         AudioInGame.Instance?.Play(HitSound);
     }
+
+    /// <summary>Tanks move and fire only while the match is in play, not in the 3-2-1 or after the end.</summary>
+    public static bool InPlay => VyxManager.Instance.gameState == GameState.PLAY;
 
     /// <summary>Turns <paramref name="t"/>'s up axis to up + (d − up) × k, in the plane.</summary>
     public static void Turn(Transform t, Vector2 d, float k)

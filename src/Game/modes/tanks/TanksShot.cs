@@ -37,7 +37,7 @@ public sealed class TanksShot : Component
 
     protected override void OnFrame()
     {
-        if (!isTouch || InputJoystick is null) return;
+        if (!isTouch || InputJoystick is null || !TanksMovement.InPlay) return;
         var d = InputJoystick.GetValueJoystick();
         TanksMovement.Turn(Transform, new Vector2(d.X, d.Y), Math.Clamp(Time.DeltaTime * TanksMovement.TurnRate, 0f, 1f));
     }
@@ -47,7 +47,7 @@ public sealed class TanksShot : Component
         while (true)
         {
             yield return Wait.Seconds(Math.Min(ShotTime, MaxShotTime));
-            if (isTouch) Fire();
+            if (isTouch && TanksMovement.InPlay) Fire();
         }
     }
 

@@ -49,6 +49,24 @@ public sealed class TanksMatchTests
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void Controls_held_through_the_countdown_neither_drive_nor_fire_until_play_begins()
+    {
+        using var run = new ShellRun();
+        run.StartMode(TanksTemplate.ModeName, pvp: true, BotState.Easy);
+        var match = new TanksRun(run);
+        var start = (TanksRun.At(match.Red), TanksRun.At(match.Blue));
+        var script = run.Platform.Script;
+        foreach (var key in (Key[])[Key.W, Key.T, Key.Down, Key.Keypad8]) script.Press(key);
+        run.Until(() => run.Manager.gameState == GameState.PLAY, 6f);
+
+        Assert.Equal(start, (TanksRun.At(match.Red), TanksRun.At(match.Blue)));
+        Assert.Equal(0, run.Plays(TanksShot.ShootSound));
+        run.Seconds(1f);
+        Assert.True(TanksRun.At(match.Red).Y > start.Item1.Y + 0.3f);
+        Assert.True(run.Plays(TanksShot.ShootSound) >= 2);
+    }
+
     public enum Control { Keys, Mouse, Gamepad }
 
     [Theory]
