@@ -64,18 +64,10 @@ public sealed class MoneyGrabberController : HumbleSingleton<MoneyGrabberControl
     public void UpdateScore(bool isRed, int points)
     {
         if (isOver) return;
-        if (isRed)
-        {
-            redPlayerScore = Math.Clamp(redPlayerScore + points, 0, WinScore);
-            Log.Info($"Red = {redPlayerScore}");
-            Manager.SetScoreInModeGame(GamePlayer.P1, redPlayerScore);
-        }
-        else
-        {
-            bluePlayerScore = Math.Clamp(bluePlayerScore + points, 0, WinScore);
-            Log.Info($"Blue = {bluePlayerScore}");
-            Manager.SetScoreInModeGame(GamePlayer.P2, bluePlayerScore);
-        }
+        ref int score = ref isRed ? ref redPlayerScore : ref bluePlayerScore;
+        score = Math.Clamp(score + points, 0, WinScore);
+        Log.Info($"{(isRed ? "Red" : "Blue")} = {score}");
+        Manager.SetScoreInModeGame(isRed ? GamePlayer.P1 : GamePlayer.P2, score);
         if (redPlayerScore < WinScore && bluePlayerScore < WinScore) return;
         isOver = true;
         StopHands();

@@ -37,7 +37,7 @@ public sealed class MoneyGrabberHand : Component
 
     public LineRenderer LineRenderer = null!;
 
-    /// <summary>False against the bot: a hand starts pulling towards the top of the table.</summary>
+    /// <summary>False against the bot: a hand without a finger pulls towards the top of the table.</summary>
     public bool IsPvP = true;
 
     /// <summary>The grab point, its offset from the item's centre, and the pull point.</summary>
@@ -50,7 +50,8 @@ public sealed class MoneyGrabberHand : Component
         finId = finger;
         distance = offset;
         beganPos = offset + item.Position;
-        currentPos = IsPvP ? beganPos : new Vector2(Rand.Range(-BotReachX, BotReachX), Rand.Range(-BotReachY, BotReachY) + BotPullY);
+        // A finger's hand pulls from where the finger went down until the finger moves; a bot's, towards the top.
+        currentPos = IsPvP || finger != -1 ? beganPos : new Vector2(Rand.Range(-BotReachX, BotReachX), Rand.Range(-BotReachY, BotReachY) + BotPullY);
         Refresh(item.Position);
     }
 
