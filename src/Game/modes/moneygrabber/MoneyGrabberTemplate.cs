@@ -25,11 +25,11 @@ public static class MoneyGrabberTemplate
     public const float SafeY = HalfHeight - 1.5f;
 
     // Items: the first four of the pool are coins, the other four notes. Their pull is stiff and well damped, so an
-    // item trails its finger by a fifth of a second and settles without swinging.
+    // item trails a moving finger by about a seventh of a second and settles without swinging.
     public const int Coins = 4, PoolSize = 8;
     public const float CoinRadius = 0.85f;
     public static readonly Vector2 NoteSize = new(2.8f, 1.4f);
-    private const float ItemMass = 0.5f, ItemDamping = 20f, ItemBounce = 0.2f;
+    private const float ItemMass = 0.33f, ItemDamping = 15f, ItemBounce = 0.2f;
     public const int ItemLayer = 8;
 
     // Hands: the pool's pattern and its first eight, the palm's size, the arm's width.
