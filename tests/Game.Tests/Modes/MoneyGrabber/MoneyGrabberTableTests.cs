@@ -119,6 +119,24 @@ public sealed class MoneyGrabberTableTests
     }
 
     [Fact]
+    public void Against_the_bot_every_hand_the_bot_takes_pulls_towards_the_top_the_grown_ones_too()
+    {
+        using var run = new ShellRun();
+        run.StartMode(MoneyGrabberTemplate.ModeName, pvp: false, BotState.Hard);
+        run.PastCountdown();
+        var table = new MoneyTable(run);
+        table.Clear();
+        var coin = table.Place(CoinId, Vector2.Zero);
+        coin.StopAllRoutines();
+        var hands = Enumerable.Range(0, MoneyGrabberTemplate.Hands + 2).Select(_ => table.Hands.ActiveHand(coin, -1, Vector2.Zero)).ToList();
+
+        Assert.Equal(MoneyGrabberTemplate.Hands + 3, table.Hands.Hands.Count);
+        Assert.All(hands, h => Assert.InRange(h.currentPos.Y,
+            MoneyGrabberHand.BotPullY - MoneyGrabberHand.BotReachY, MoneyGrabberHand.BotPullY + MoneyGrabberHand.BotReachY));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void An_item_that_leaves_play_while_held_sends_its_hands_back_that_frame_and_comes_back_free()
     {
         var (run, table) = ClearedMatch();
