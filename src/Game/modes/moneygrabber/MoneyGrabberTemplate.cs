@@ -51,7 +51,8 @@ public static class MoneyGrabberTemplate
     private static readonly Color NoteDark = new(40, 110, 60);
     private static readonly Color Skin = new(255, 222, 190);
     private const float SafePunch = 0.12f, SafePunchSeconds = 0.35f;
-    private const float TearSeconds = 0.5f, TearSpread = 1.4f, TearTurn = 30f;
+    private const float TearSeconds = 0.5f, TearSpread = 1.4f, TearTurn = 30f, TearJag = 0.16f;
+    private const int TearJags = 6;
 
     private const string RedHint = "MOVE W A S D, HOLD SPACE TO GRAB";
     private const string BlueHint = "MOVE ← ↑ → ↓, HOLD ENTER TO GRAB";
@@ -229,12 +230,15 @@ public static class MoneyGrabberTemplate
         foreach (float side in new[] { -1f, 1f })
         {
             var half = new SceneObject(side < 0 ? "Left Half" : "Right Half", torn.Transform);
-            var size = new Vector2(NoteSize.X / 2f, NoteSize.Y);
-            var paper = Shape(half, "Paper", ShapeKind.Rectangle, Vector2.Zero, size, NoteGreen, 9);
-            var stripe = Shape(half, "Border", ShapeKind.Rectangle, Vector2.Zero, size - new Vector2(0.2f), NoteLight, 10);
-            var field = Shape(half, "Field", ShapeKind.Rectangle, Vector2.Zero, size - new Vector2(0.36f), NoteGreen, 11);
+            var outline = TornHalf(side);
+            var parts = new[] { (NoteGreen, 1f), (NoteLight, 0.86f), (NoteGreen, 0.74f) }.Select((layer, i) =>
+            {
+                var part = Shape(half, "Paper", ShapeKind.Polygon, Vector2.Zero, Vector2.One, layer.Item1, 9 + i);
+                part.Points = [.. outline.Select(p => p * layer.Item2)];
+                return part;
+            }).ToArray();
             half.SetActive(false);
-            halves.Add((half.Transform, [paper, stripe, field], side));
+            halves.Add((half.Transform, parts, side));
         }
         flag = torn.AddComponent<MoneyGrabberDollarBreak>();
         var breakFlag = flag;
@@ -262,6 +266,21 @@ public static class MoneyGrabberTemplate
             },
         });
         return ani;
+    }
+
+    /// <summary>
+    /// Half a note (left for <paramref name="side"/> −1), centred on its own middle, with a ragged edge where it tore;
+    /// the first point is the middle of its outer edge, from where every other point can be seen.
+    /// </summary>
+    private static Vector2[] TornHalf(float side)
+    {
+        float w = NoteSize.X / 4f, h = NoteSize.Y / 2f;
+        List<Vector2> points = [new(-w, 0f), new(-w, -h), new(w, -h)];
+        for (int i = 1; i < TearJags; i++) points.Add(new Vector2(w + (i % 2 == 0 ? 0f : -TearJag), -h + 2f * h * i / TearJags));
+        points.AddRange([new(w, h), new(-w, h)]);
+        if (side < 0f) return [.. points];
+        var mirrored = points.Select(p => new Vector2(-p.X, p.Y)).ToList();
+        return [mirrored[0], .. Enumerable.Reverse(mirrored.Skip(1))];
     }
 
     /// <summary>One hand: the arm as a line to the pull point, a cuff at its end, and a palm with fingers that holds the item.</summary>
