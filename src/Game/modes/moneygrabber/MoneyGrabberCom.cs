@@ -19,9 +19,6 @@ public sealed class MoneyGrabberCom : HumbleSingleton<MoneyGrabberCom>
     /// <summary>How far from the item's centre, on each axis, the bot's hand may take hold.</summary>
     public const float GrabReach = 1f;
 
-    public MoneyGrabberSpawnObject MoneyGrabberSpawnObject = null!;
-    public MoneyGrabberSpawnHand MoneyGrabberSpawnHand = null!;
-
     public float catchTime = 3f;
 
     /// <summary>Sets the wait for a level (Easy, Normal or Hard).</summary>

@@ -94,10 +94,7 @@ public static class MoneyGrabberTemplate
         }
         var spawnHand = root.AddComponent(new MoneyGrabberSpawnHand { Hands = hands });
 
-        var bot = new SceneObject("Bot", root.Transform).AddComponent(new MoneyGrabberCom
-        {
-            MoneyGrabberSpawnObject = spawnObject, MoneyGrabberSpawnHand = spawnHand, Enabled = false,
-        });
+        var bot = new SceneObject("Bot", root.Transform).AddComponent(new MoneyGrabberCom { Enabled = false });
         var touch = root.AddComponent(new MoneyGrabberTouchSystem { Camera = camera, ItemMask = 1 << ItemLayer });
         root.AddComponent(new MoneyGrabberController
         {
