@@ -30,7 +30,7 @@ public sealed class MoneyGrabberSpawnObject : Singleton<MoneyGrabberSpawnObject>
     public int[] usedObject = new int[8];
 
     /// <summary>How long an item takes to grow to its full size as it appears.</summary>
-    public float PopSeconds = 0.25f;
+    public float PopSeconds;
 
     protected override void OnStart()
     {

@@ -30,6 +30,7 @@ public static class MoneyGrabberTemplate
     public const float CoinRadius = 0.85f;
     public static readonly Vector2 NoteSize = new(2.8f, 1.4f);
     private const float ItemMass = 0.33f, ItemDamping = 15f, ItemBounce = 0.2f;
+    private const float PopSeconds = 0.25f;
     public const int ItemLayer = 8;
 
     // Hands: the pool's pattern and its first eight, the palm's size, the arm's width.
@@ -80,7 +81,7 @@ public static class MoneyGrabberTemplate
         });
         var items = new MoneyGrabberObject[PoolSize];
         for (int i = 0; i < PoolSize; i++) items[i] = i < Coins ? Coin(root, i) : Note(root, i);
-        var spawnObject = root.AddComponent(new MoneyGrabberSpawnObject { Objects = items, Effect = effect });
+        var spawnObject = root.AddComponent(new MoneyGrabberSpawnObject { Objects = items, Effect = effect, PopSeconds = PopSeconds });
 
         var handTemplate = new Template("Hand", o => BuildHand(o, camera));
         var hands = new List<MoneyGrabberHand>();
