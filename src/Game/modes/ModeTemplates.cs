@@ -34,6 +34,7 @@ public static class ModeTemplates
         SashimiTemplate.Mode,
         ArcheryTemplate.Mode,
         TanksTemplate.Mode,
+        MoneyGrabberTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
