@@ -30,6 +30,9 @@ public sealed class MoneyGrabberDollar : MoneyGrabberObject
     /// <summary>A tear is under way.</summary>
     public bool isPlay;
 
+    /// <summary>Whether two or more hands were pulling at the end of the last frame (the tug's log line is written once a tug).</summary>
+    private bool _tugging;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -49,9 +52,11 @@ public sealed class MoneyGrabberDollar : MoneyGrabberObject
         {
             Force = 0f;
             Dollar.LocalScale = Vector3.One;
+            _tugging = false;
             return;
         }
-        Log.Info("Sdsddsds");
+        if (!_tugging) Log.Info("Sdsddsds");
+        _tugging = true;
         float stretch = Force / StretchPull;
         Dollar.LocalScale = new Vector3(1f, 1f + stretch, 1f);
         if (stretch < TearStretch || isPlay) return;
@@ -69,5 +74,6 @@ public sealed class MoneyGrabberDollar : MoneyGrabberObject
         MoneyGrabberDollarBreak.isBreak = false;
         BoxCollider2D.Enabled = true;
         isPlay = false;
+        _tugging = false;
     }
 }
