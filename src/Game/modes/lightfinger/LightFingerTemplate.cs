@@ -41,8 +41,8 @@ public static class LightFingerTemplate
     private static readonly Color SleeveColor = new(34, 32, 40);
     private static readonly Color SleeveShade = new(0, 0, 0, 70);
 
-    /// <summary>What must be seen: the table and both hands at rest, with a little room.</summary>
-    private static readonly Vector2 FieldSize = new(6.6f, 20f);
+    /// <summary>What must be seen: the table and both hands at rest (from fingertip to cuff), with a little room.</summary>
+    private const float FieldWidth = 6.6f, FieldMargin = 0.1f;
 
     private const float RunnerWidth = 2.8f;
 
@@ -61,7 +61,7 @@ public static class LightFingerTemplate
     private const float TrackTurn = 90f;
 
     // The lamps: each on the line through the case along its sweep's middle, the two point-symmetric.
-    private const float LampDistance = 3.1f, BeamLength = 4.4f, BeamSpread = 9f, CoreSpread = 3f;
+    private const float LampDistance = 3.1f, BeamLength = LampDistance + 0.35f, BeamSpread = 9f, CoreSpread = 3f, PoolDiameter = 1.1f;
     private const float HousingRadius = 0.34f, BulbRadius = 0.16f;
 
     /// <summary>The direction of each beam's light in its own frame, so the turns it sweeps through point it at the case.</summary>
@@ -103,7 +103,8 @@ public static class LightFingerTemplate
     private static void Build(SceneObject root)
     {
         var camera = Camera.Create2D(1f, Floor, root.Transform);
-        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, FieldSize), centred: true);
+        float handLength = CuffSize.Y / 2f - CuffAt.Y + Outline;
+        FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, new Vector2(FieldWidth, 2f * (FingertipRest + handLength + FieldMargin))), centred: true);
         Ground(root, camera.OrthographicSize);
 
         var table = new SceneObject("DisplayTable", root.Transform);
@@ -173,7 +174,7 @@ public static class LightFingerTemplate
         var outline = Octagon(GemRadius);
         var inner = Octagon(GemRadius * GemTable);
         gem.AddComponent(new PolygonCollider2D { Points = outline, IsTrigger = true });
-        Shape(gem, "Glint", ShapeKind.Circle, Vector2.Zero, new Vector2(3.2f * GemRadius), GemLight.WithAlpha(0.16f), 4);
+        Shape(gem, "Glint", ShapeKind.Circle, Vector2.Zero, new Vector2(2.3f * GemRadius), GemLight.WithAlpha(0.12f), 4);
         Shape(gem, "Gem", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gem, 5).Points = outline;
         for (int i = 0; i < outline.Length; i++)
         {
@@ -229,6 +230,10 @@ public static class LightFingerTemplate
         beam.Transform.LocalEulerAngles = new Vector3(0f, 0f, rest);
         Shape(beam, "Light", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Light, 20).Points = Cone(axis, BeamSpread);
         Shape(beam, "LightCore", ShapeKind.Polygon, Vector2.Zero, Vector2.One, LightCore, 21).Points = Cone(axis, CoreSpread);
+        // Where the light meets the case, a pool of it.
+        var pool = new Vector2(MathF.Cos(axis * MathF.PI / 180f), MathF.Sin(axis * MathF.PI / 180f)) * LampDistance;
+        Shape(beam, "Pool", ShapeKind.Circle, pool, new Vector2(PoolDiameter), Light, 20);
+        Shape(beam, "PoolCore", ShapeKind.Circle, pool, new Vector2(PoolDiameter * 0.55f), LightCore, 21);
         Shape(beam, "Bulb", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * BulbRadius), Bulb, 22);
         return beam;
     }
