@@ -46,6 +46,10 @@ public static class LightFingerTemplate
 
     private const float RunnerWidth = 2.8f;
 
+    // What is drawn over what: a taken diamond over the reaching sleeve, the glass over the diamond, the glove
+    // over the glass, and the light over everything.
+    private const int SleeveOrder = 30, GemOrder = 33, CoverOrder = 38, GloveOrder = 41, BeamOrder = 50;
+
     // The display table and its case.
     private const float TableSide = 5.6f, TableCorner = 0.5f, RimWidth = 0.08f;
     private const float PedestalSide = 2.9f, CushionDiameter = 2.1f;
@@ -174,15 +178,15 @@ public static class LightFingerTemplate
         var outline = Octagon(GemRadius);
         var inner = Octagon(GemRadius * GemTable);
         gem.AddComponent(new PolygonCollider2D { Points = outline, IsTrigger = true });
-        Shape(gem, "Glint", ShapeKind.Circle, Vector2.Zero, new Vector2(2.3f * GemRadius), GemLight.WithAlpha(0.12f), 4);
-        Shape(gem, "Gem", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gem, 5).Points = outline;
+        Shape(gem, "Glint", ShapeKind.Circle, Vector2.Zero, new Vector2(2.3f * GemRadius), GemLight.WithAlpha(0.12f), GemOrder);
+        Shape(gem, "Gem", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gem, GemOrder + 1).Points = outline;
         for (int i = 0; i < outline.Length; i++)
         {
             var next = (i + 1) % outline.Length;
-            Shape(gem, "Facet", ShapeKind.Polygon, Vector2.Zero, Vector2.One, i % 2 == 0 ? GemDark : GemLight, 6).Points = [outline[i], outline[next], inner[next], inner[i]];
+            Shape(gem, "Facet", ShapeKind.Polygon, Vector2.Zero, Vector2.One, i % 2 == 0 ? GemDark : GemLight, GemOrder + 2).Points = [outline[i], outline[next], inner[next], inner[i]];
         }
-        Shape(gem, "Table", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gem.Shade(0.25f), 7).Points = inner;
-        Shape(gem, "Sparkle", ShapeKind.Circle, new Vector2(-0.16f, 0.18f), new Vector2(0.16f), Color.White, 8);
+        Shape(gem, "Table", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gem.Shade(0.25f), GemOrder + 3).Points = inner;
+        Shape(gem, "Sparkle", ShapeKind.Circle, new Vector2(-0.16f, 0.18f), new Vector2(0.16f), Color.White, GemOrder + 4);
         return gem;
     }
 
@@ -201,11 +205,11 @@ public static class LightFingerTemplate
     private static Transform Cover(SceneObject table)
     {
         var cover = new SceneObject("Cover", table.Transform);
-        Shape(cover, "Glass", ShapeKind.RoundedRectangle, Vector2.Zero, new Vector2(CoverSide), Glass, 10).CornerRadius = CoverCorner;
-        Shape(cover, "Frame", ShapeKind.Ring, Vector2.Zero, new Vector2(CoverSide), GlassEdge, 11).Thickness = CoverEdge;
+        Shape(cover, "Glass", ShapeKind.RoundedRectangle, Vector2.Zero, new Vector2(CoverSide), Glass, CoverOrder).CornerRadius = CoverCorner;
+        Shape(cover, "Frame", ShapeKind.Ring, Vector2.Zero, new Vector2(CoverSide), GlassEdge, CoverOrder + 1).Thickness = CoverEdge;
         foreach (var (at, length) in new[] { (new Vector2(-0.45f, 0.35f), 1.5f), (new Vector2(0.05f, 0.6f), 0.7f) })
         {
-            var glare = Shape(cover, "Glare", ShapeKind.Capsule, at, new Vector2(0.12f, length), Glare, 12);
+            var glare = Shape(cover, "Glare", ShapeKind.Capsule, at, new Vector2(0.12f, length), Glare, CoverOrder + 2);
             glare.Transform.LocalEulerAngles = new Vector3(0f, 0f, -40f);
         }
         return cover.Transform;
@@ -228,13 +232,13 @@ public static class LightFingerTemplate
 
         var beam = new SceneObject(name + "Beam", lamp.Transform);
         beam.Transform.LocalEulerAngles = new Vector3(0f, 0f, rest);
-        Shape(beam, "Light", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Light, 20).Points = Cone(axis, BeamSpread);
-        Shape(beam, "LightCore", ShapeKind.Polygon, Vector2.Zero, Vector2.One, LightCore, 21).Points = Cone(axis, CoreSpread);
+        Shape(beam, "Light", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Light, BeamOrder).Points = Cone(axis, BeamSpread);
+        Shape(beam, "LightCore", ShapeKind.Polygon, Vector2.Zero, Vector2.One, LightCore, BeamOrder + 1).Points = Cone(axis, CoreSpread);
         // Where the light meets the case, a pool of it.
         var pool = new Vector2(MathF.Cos(axis * MathF.PI / 180f), MathF.Sin(axis * MathF.PI / 180f)) * LampDistance;
-        Shape(beam, "Pool", ShapeKind.Circle, pool, new Vector2(PoolDiameter), Light, 20);
-        Shape(beam, "PoolCore", ShapeKind.Circle, pool, new Vector2(PoolDiameter * 0.55f), LightCore, 21);
-        Shape(beam, "Bulb", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * BulbRadius), Bulb, 22);
+        Shape(beam, "Pool", ShapeKind.Circle, pool, new Vector2(PoolDiameter), Light, BeamOrder);
+        Shape(beam, "PoolCore", ShapeKind.Circle, pool, new Vector2(PoolDiameter * 0.55f), LightCore, BeamOrder + 1);
+        Shape(beam, "Bulb", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * BulbRadius), Bulb, BeamOrder + 2);
         return beam;
     }
 
@@ -258,18 +262,18 @@ public static class LightFingerTemplate
 
         var dark = color.Shade(-0.55f);
         var glove = color.Shade(-0.15f);
-        Shape(hand, "Sleeve", ShapeKind.Rectangle, new Vector2(PalmAt.X, SleeveTop - SleeveLength / 2f), new Vector2(SleeveWidth, SleeveLength), SleeveColor, 30);
+        Shape(hand, "Sleeve", ShapeKind.Rectangle, new Vector2(PalmAt.X, SleeveTop - SleeveLength / 2f), new Vector2(SleeveWidth, SleeveLength), SleeveColor, SleeveOrder);
         for (float y = SleeveTop - StripeEvery / 2f; y > SleeveTop - SleeveLength; y -= StripeEvery)
-            Shape(hand, "SleeveStripe", ShapeKind.Rectangle, new Vector2(PalmAt.X, y), new Vector2(SleeveWidth, StripeWidth), color.Shade(-0.3f), 31);
+            Shape(hand, "SleeveStripe", ShapeKind.Rectangle, new Vector2(PalmAt.X, y), new Vector2(SleeveWidth, StripeWidth), color.Shade(-0.3f), SleeveOrder + 1);
         Shape(hand, "SleeveShade", ShapeKind.Rectangle, new Vector2(PalmAt.X + SleeveWidth * 0.35f, SleeveTop - SleeveLength / 2f),
-            new Vector2(SleeveWidth * 0.3f, SleeveLength), SleeveShade, 32);
+            new Vector2(SleeveWidth * 0.3f, SleeveLength), SleeveShade, SleeveOrder + 2);
         Part(hand, "Cuff", ShapeKind.RoundedRectangle, CuffAt, CuffSize, Color.White.Shade(-0.1f), dark, 0f).CornerRadius = 0.15f;
         Part(hand, "Thumb", ShapeKind.Capsule, ThumbAt, ThumbSize, glove, dark, ThumbTilt);
         Part(hand, "Palm", ShapeKind.RoundedRectangle, PalmAt, PalmSize, glove, dark, 0f).CornerRadius = PalmCorner;
         foreach (float x in KnuckleXs)
             Part(hand, "Knuckle", ShapeKind.Circle, new Vector2(x, KnuckleY), new Vector2(KnuckleDiameter), glove, dark, 0f);
         Part(hand, "Finger", ShapeKind.Capsule, FingerAt, FingerSize, color, dark, 0f);
-        Shape(hand, "Shine", ShapeKind.Capsule, FingerAt + new Vector2(-0.08f, 0.15f), new Vector2(0.1f, 0.7f), Color.White.WithAlpha(0.35f), 40);
+        Shape(hand, "Shine", ShapeKind.Capsule, FingerAt + new Vector2(-0.08f, 0.15f), new Vector2(0.1f, 0.7f), Color.White.WithAlpha(0.35f), GloveOrder + 2);
 
         var tip = new SceneObject("Fingertip", hand.Transform);
         tip.Transform.LocalPosition = new Vector3(0f, -TriggerBelowTip, 0f);
@@ -283,8 +287,8 @@ public static class LightFingerTemplate
     /// <summary>A piece of the hand over a slightly larger dark copy of itself, so the hand has an outline.</summary>
     private static ShapeRenderer Part(SceneObject hand, string name, ShapeKind kind, Vector2 at, Vector2 size, Color fill, Color outline, float tilt)
     {
-        var back = Shape(hand, name + "Outline", kind, at, size + new Vector2(2f * Outline), outline, 33);
-        var front = Shape(hand, name, kind, at, size, fill, 34);
+        var back = Shape(hand, name + "Outline", kind, at, size + new Vector2(2f * Outline), outline, GloveOrder);
+        var front = Shape(hand, name, kind, at, size, fill, GloveOrder + 1);
         back.Transform.LocalEulerAngles = front.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
         return front;
     }
