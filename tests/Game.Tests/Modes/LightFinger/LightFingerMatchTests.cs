@@ -20,6 +20,12 @@ public sealed class LightFingerMatchTests
         var table = LightTable.Running(run);
         for (int point = 1; point <= 5; point++)
         {
+            // Each light show lasts a whole number of seconds, 3 to 5, before the case slides away.
+            double shown = Time.Now;
+            run.Until(() => table.Plays(LightFingerController.RevealSound) == point, 6f);
+            double guarded = Time.Now - shown;
+            Assert.Contains(Math.Round(guarded), new[] { 3.0, 4.0, 5.0 });
+            Assert.Equal(Math.Round(guarded), guarded, 0.02);
             table.UntilFree();
             run.PressKey(Key.Space);
             table.UntilTaken();
@@ -82,6 +88,32 @@ public sealed class LightFingerMatchTests
     }
 
     [Fact]
+    public void The_beams_sweep_through_their_turns_while_the_case_is_shut_and_go_out_when_it_opens()
+    {
+        using var run = new ShellRun();
+        var table = LightTable.Start(run);
+        var top = new List<float>();
+        var bottom = new List<float>();
+        run.Until(() =>
+        {
+            top.Add(MathX.DeltaAngle(0f, table.Match.raggioTopAnime!.LocalEulerAngles.Z));
+            bottom.Add(MathX.DeltaAngle(0f, table.Match.raggioBotAnime!.LocalEulerAngles.Z));
+            return table.Plays(LightFingerController.RevealSound) > 0;
+        }, 6f);
+
+        foreach (var (turns, from, rest) in new[] { (top, LightFingerController.TopBeamFrom, LightFingerController.TopBeamRest), (bottom, LightFingerController.BotBeamFrom, LightFingerController.BotBeamRest) })
+        {
+            Assert.All(turns, a => Assert.InRange(a, from - 0.01f, rest + 0.01f));
+            Assert.Equal(from, turns.Min(), 0.5f);
+            Assert.Equal(rest, turns.Max(), 0.5f);
+        }
+        Assert.False(table.Match.raggTop!.ActiveSelf || table.Match.raggBot!.ActiveSelf);
+        Assert.False(table.Match.isStartGame);
+        table.UntilFree();
+        Assert.Equal(0f, table.Match.whiteBGImg!.Alpha);
+    }
+
+    [Fact]
     public void Presses_during_the_countdown_send_no_hand()
     {
         using var run = new ShellRun();
@@ -129,20 +161,21 @@ public sealed class LightFingerMatchTests
         using var run = new ShellRun();
         var table = LightTable.Start(run);
         var takers = new List<(int, int)>();
-        while (takers.Count < 4 || takers.Distinct().Count() < 2)
+        // Scores are put back after each point, so the match goes on until both sides have been drawn.
+        for (int point = 0; point < 20 && takers.Distinct().Count() < 2; point++)
         {
-            var before = table.Score;
             table.UntilFree();
             run.Platform.Script.Tap(Key.Space);
             run.Platform.Script.Tap(Key.Enter);
             table.UntilTaken();
             run.Frames(1);
-            takers.Add((table.Score.Red - before.Red, table.Score.Blue - before.Blue));
-            if (run.Manager.gameState == GameState.END) break;
+            takers.Add(table.Score);
+            table.Match.scoreP1 = table.Match.scoreP2 = 0;
             table.UntilNextShow();
         }
         Assert.All(takers, t => Assert.Contains(t, new[] { (1, 0), (0, 1) }));
         Assert.Equal(2, takers.Distinct().Count());
+        Assert.Empty(run.Errors);
     }
 
     [Theory]
@@ -198,9 +231,10 @@ public sealed class LightFingerMatchTests
         run.Platform.Script.Mouse(at, down: false);
         Assert.Equal((red, !red), (Moved(table.RedHand, rest.Item1) > 6f, Moved(table.BlueHand, rest.Item2) > 6f));
 
+        // Then the other side's gamepad (gamepad 1 is red's, 2 blue's) sends the other hand.
         run.Seconds(LightFingerController.ButtonRest);
         run.Platform.Script.Tap(red ? 1 : 0, PadButton.A);
         run.Seconds(0.2f);
-        Assert.Equal((red, !red), (Moved(table.RedHand, rest.Item1) < 1f, Moved(table.BlueHand, rest.Item2) < 1f));
+        Assert.Equal((!red, red), (Moved(table.RedHand, rest.Item1) > 6f, Moved(table.BlueHand, rest.Item2) > 6f));
     }
 }
