@@ -71,8 +71,9 @@ public static class LightFingerTemplate
     /// <summary>The direction of each beam's light in its own frame, so the turns it sweeps through point it at the case.</summary>
     private const float TopBeamAxis = 0f, BotBeamAxis = 80f;
 
-    // A hand, in its own frame: the fingertip at the origin, the finger along +y.
-    private const float FingertipRest = 7f;
+    // A hand, in its own frame: the fingertip at the origin, the finger along +y. At rest the fingertip lies one
+    // reach from the diamond's middle, so a grab puts it right on the diamond.
+    private const float FingertipRest = LightFingerController.HandReach;
     private const float TriggerRadius = 0.28f, TriggerBelowTip = 0.25f;
     private static readonly Vector2 FingerAt = new(0f, -0.62f), FingerSize = new(0.46f, 1.3f);
     private static readonly Vector2 PalmAt = new(0.4f, -1.85f), PalmSize = new(1.65f, 1.45f);
