@@ -35,6 +35,7 @@ public static class ModeTemplates
         ArcheryTemplate.Mode,
         TanksTemplate.Mode,
         MoneyGrabberTemplate.Mode,
+        LightFingerTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);

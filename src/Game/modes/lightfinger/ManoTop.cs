@@ -1,0 +1,4 @@
+namespace Vyx;
+
+/// <summary>The fingertip of the top (blue) hand.</summary>
+public sealed class ManoTop : LightFingerMano;
