@@ -33,6 +33,7 @@ public static class ModeTemplates
         TrafficJamTemplate.Mode,
         SashimiTemplate.Mode,
         ArcheryTemplate.Mode,
+        ShipBattleTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
