@@ -17,7 +17,7 @@ public sealed class ShipBattlePlayer : ShipBattleHull
     public int touchID = -1;
 
     /// <summary>Seconds the slide takes to catch up with the finger.</summary>
-    public float time = 0.03f;
+    public float time = 0.02f;
 
     /// <summary>Smoothing states of the bow's turn and of the slide.</summary>
     public Vector2 veclocity2;

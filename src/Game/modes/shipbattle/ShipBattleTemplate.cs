@@ -31,7 +31,7 @@ public static class ShipBattleTemplate
     public const float ShipClampX = HalfWidth - 1f;
     private static readonly Vector2[] Hull = [new(-1.6f, -0.5f), new(0.9f, -0.5f), new(1.6f, 0f), new(0.9f, 0.5f), new(-1.6f, 0.5f)];
     public const float ShipForce = 550f;
-    public const float SlideSeconds = 0.03f;
+    public const float SlideSeconds = 0.02f;
     private const float KeySpeed = 9f, KeyFastSpeed = 15f;
 
     // The bot's rays start at the left quay, just in front of red's board, and look up the field.
