@@ -42,6 +42,11 @@ public static class ShipBattleTemplate
     public const int BallLayer = 8;
     public const float BallRadius = 0.35f;
     private const float BallMass = 1f;
+
+    // The ships take a ball's blow dead (they have no bounce); balls bounce off each other a little and off the
+    // quays fully (two colliders bounce as the bouncier one does). Speeds stay between these.
+    private const float BallBounce = 0.5f;
+    public const float BallMinRise = 4f, BallMaxSpeed = 18f;
     public const float LauncherX = -HalfWidth + 0.9f, LauncherY = 1.2f;
     public const float SpawnTimeMin = 1.2f, SpawnTimeMax = 2.6f;
 
@@ -304,7 +309,7 @@ public static class ShipBattleTemplate
         Shape(ball, "Shine", ShapeKind.Circle, new Vector2(-0.09f, 0.09f), new Vector2(0.8f * BallRadius), Color.White.WithAlpha(0.45f), 7);
         ball.AddComponent(new TrailRenderer { Lifetime = 0.18f, Width = 1.4f * BallRadius, Color = Color.White.WithAlpha(0.22f), SortingOrder = 5 });
         ball.AddComponent(new RigidBody2D { GravityScale = 0f, Mass = BallMass, LinearDamping = 0f, FixedRotation = true, ContinuousCollision = true });
-        ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Bounciness = 0f, Friction = 0f });
-        ball.AddComponent(new ShipBattleBall { isRedPlayer = red, look = look });
+        ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Bounciness = BallBounce, Friction = 0f });
+        ball.AddComponent(new ShipBattleBall { isRedPlayer = red, look = look, MinRise = BallMinRise, MaxSpeed = BallMaxSpeed });
     }
 }

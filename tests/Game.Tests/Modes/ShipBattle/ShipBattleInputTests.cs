@@ -116,10 +116,28 @@ public sealed class ShipBattleInputTests
         Assert.True(ball.isRedPlayer);
         Assert.Equal(Color.Red, ball.look!.Color);
         var v = ShipSea.Velocity(ball);
-        // The knock is ForceImpact held for one step: about ForceImpact × 0.02 of speed, from the ship out to the ball.
-        Assert.InRange(v.Y, 0.8f * ShipBattleTemplate.ShipForce * Clock.FixedStep, 1.3f * ShipBattleTemplate.ShipForce * Clock.FixedStep);
+        // The knock is ForceImpact held for one step, ForceImpact × 0.02 of speed from the ship out to the ball, on
+        // top of the ball's own small bounce.
+        Assert.InRange(v.Y, ShipBattleTemplate.ShipForce * Clock.FixedStep, ShipBattleTemplate.BallMaxSpeed);
         Assert.True(v.X > 0f, $"a ball right of the ship's middle goes off to the right: {v}");
         Assert.True(sea.Red.shipCollision!.IsAlive);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 8f, 0f, 8f, 4f)]
+    [InlineData(false, -8f, 0f, -8f, -4f)]
+    [InlineData(true, 3f, -1f, 3f, -4f)]
+    [InlineData(false, 0f, 40f, 0f, 18f)]
+    public void A_ball_never_runs_only_from_quay_to_quay_nor_faster_than_the_top_speed(bool red, float vx, float vy, float wantX, float wantY)
+    {
+        using var run = new ShellRun();
+        var sea = ShipSea.Started(run);
+        var ball = sea.Ball(red, new Vector2(0f, 2f), new Vector2(vx, vy));
+        run.Frames(6);
+        var v = ShipSea.Velocity(ball);
+        Assert.Equal(wantX, v.X, 2);
+        Assert.Equal(wantY, v.Y, 2);
         Assert.Empty(run.Errors);
     }
 }
