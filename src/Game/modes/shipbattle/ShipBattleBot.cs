@@ -56,9 +56,6 @@ public sealed class ShipBattleBot : ShipBattleHull
         SpeedBot = s.SpeedBot;
     }
 
-    /// <summary>How many rays the fan casts: one more than half the hits.</summary>
-    public int RayCount => hits.Length / 2 + 1;
-
     protected override void OnFrame()
     {
         int half = hits.Length / 2;

@@ -37,7 +37,7 @@ public sealed class ShipBattleController : HumbleSingleton<ShipBattleController>
 
     protected override void OnStart()
     {
-        _camera = Camera.Main ?? GetComponentInChildren<Camera>()!;
+        _camera = GetComponentInChildren<Camera>()!;
         Manager.OnEndCountdown += () => Manager.gameState = GameState.PLAY;
         Manager.OnStartCountdown?.Invoke();
         bool bot = !Manager.PvsP;

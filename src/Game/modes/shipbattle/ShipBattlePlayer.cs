@@ -23,18 +23,7 @@ public sealed class ShipBattlePlayer : ShipBattleHull
     public Vector2 veclocity2;
     public float velocityX;
 
-    private Vector3 _posStart;
-
     private float K => isRedPlayer ? -1f : 1f;
-
-    /// <summary>Where the ship was made.</summary>
-    public Vector3 PosStart => _posStart;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _posStart = Transform.Position;
-    }
 
     /// <summary>Takes the ship for <paramref name="fingerId"/> unless another finger has it already.</summary>
     public void StartMove(int fingerId)

@@ -19,7 +19,7 @@ public static class ShipBattleTemplate
 
     // The sea, in world units; y = 0 is the centre line. The bot's ray fan spans its whole width.
     public const float HalfWidth = ShipBattleBot.FanWidth / 2f, HalfHeight = 13.5f;
-    private const float RailWidth = 0.6f;
+    public const float RailWidth = 0.6f;
     private const float WallBounce = 1f;
 
     // Boards: a trigger as wide as the sea, a little in front of each end.
