@@ -140,4 +140,34 @@ public sealed class ShipBattleInputTests
         Assert.Equal(wantY, v.Y, 2);
         Assert.Empty(run.Errors);
     }
+
+    [Theory]
+    [InlineData(Side.Red, false)]
+    [InlineData(Side.Blue, false)]
+    [InlineData(Side.Red, true)]
+    [InlineData(Side.Blue, true)]
+    public void The_mouse_drags_the_ship_of_the_half_it_went_down_in_and_each_sides_gamepad_steers_its_own(Side side, bool gamepad)
+    {
+        using var run = new ShellRun();
+        var sea = ShipSea.Started(run);
+        var ship = side == Side.Red ? sea.Red : sea.Blue;
+        var other = side == Side.Red ? sea.Blue : sea.Red;
+        float half = side == Side.Red ? -5f : 5f;
+        if (gamepad)
+        {
+            run.Platform.Script.Pad(side == Side.Red ? 0 : 1).LeftStick = -Vector2.UnitX;
+            run.Seconds(0.3f);
+        }
+        else
+        {
+            for (int i = 0; i <= 6; i++)
+            {
+                run.Platform.Script.Mouse(sea.Screen(new Vector2(-i * 0.4f, half)), down: true);
+                run.Frames(1);
+            }
+        }
+        Assert.True(X(ship) < -1.5f, $"the ship is at {X(ship)}");
+        Assert.Equal(0f, X(other), 4);
+        Assert.Empty(run.Errors);
+    }
 }
