@@ -6,7 +6,8 @@ namespace Vyx;
 /// <summary>
 /// Blue's ship against one person. Each frame a fan of rays looks up the field from <see cref="rayCastPos"/>, and
 /// for every ball a ray meets that red touched last, the ship closes part of the sideways gap to it and leans
-/// towards it. Balls that blue touched last, or that no ray meets, it leaves alone.
+/// towards it, never so far that its hull leaves the water. Balls that blue touched last, or that no ray meets, it
+/// leaves alone.
 /// </summary>
 public sealed class ShipBattleBot : ShipBattleHull
 {
@@ -20,6 +21,9 @@ public sealed class ShipBattleBot : ShipBattleHull
     public float DistanRay = 15f;
     public float SpeedBot = 6f;
     public float LerpBot = 0.04f;
+
+    /// <summary>How far either way of the middle the ship goes, so its hull stays on the water.</summary>
+    public float clampX = float.PositiveInfinity;
 
     /// <summary>The layers the rays see.</summary>
     public int Layer = ~0;
@@ -77,7 +81,8 @@ public sealed class ShipBattleBot : ShipBattleHull
         float d = ball.X - own.X;
         float l = Math.Clamp(LerpBot, 0f, 1f);
         var goal = new Vector3(own.X + d * l, own.Y, own.Z + (ball.Z - own.Z) * l);
-        Transform.Position = MoveTowards(own, goal, SpeedBot);
+        var next = MoveTowards(own, goal, SpeedBot);
+        Transform.Position = next with { X = Math.Clamp(next.X, -clampX, clampX) };
         Transform.Rotation = MathX.FromEuler(0f, 0f, -Math.Clamp(d * LeanPerUnit, -MaxLean, MaxLean));
     }
 

@@ -28,7 +28,8 @@ public static class ShipBattleTemplate
 
     // Ships: their line, their hull (bow along +x, the side facing the field along −y) and how they are steered.
     public const float ShipY = 10.9f;
-    public const float ShipClampX = HalfWidth - 1f;
+    // Far enough in that a ship leaning at the quay keeps its whole hull on the water.
+    public const float ShipClampX = HalfWidth - 1.3f;
     private static readonly Vector2[] Hull = [new(-1.6f, -0.5f), new(0.9f, -0.5f), new(1.6f, 0f), new(0.9f, 0.5f), new(-1.6f, 0.5f)];
     public const float ShipForce = 550f;
     public const float SlideSeconds = 0.02f;
@@ -55,7 +56,7 @@ public static class ShipBattleTemplate
 
     // Look.
     private static readonly Color Background = new(8, 16, 28);
-    private static readonly Color Sea = new(14, 84, 96);
+    private static readonly Color Sea = new(16, 72, 84);
     private static readonly Color Wave = new Color(200, 240, 255).WithAlpha(0.22f);
     private static readonly Color Line = new Color(220, 240, 255).WithAlpha(0.3f);
     private static readonly Color Quay = new(150, 140, 122);
@@ -67,7 +68,7 @@ public static class ShipBattleTemplate
     private static readonly Color Iron = new(44, 48, 58);
     private static readonly Color IronLight = new(92, 98, 112);
     // The sea is bluish already, so red's half takes a little more of its colour to look as warm as blue's looks cool.
-    private const float RedTint = 0.15f, BlueTint = 0.1f;
+    private const float RedTint = 0.2f, BlueTint = 0.12f;
 
     // Motion: the camera's shake while a board is hit, the flash of a hit board.
     private const float ShakeAmount = 0.16f, ShakeWaves = 14f;
@@ -119,7 +120,7 @@ public static class ShipBattleTemplate
         rays.Transform.LocalPosition = RayOrigin.ToVector3();
         var bot = blue.AddComponent(new ShipBattleBot
         {
-            isRedPlayer = false, rayCastPos = rays.Transform, Layer = 1 << BallLayer, shipCollision = blueSpray,
+            isRedPlayer = false, rayCastPos = rays.Transform, Layer = 1 << BallLayer, shipCollision = blueSpray, clampX = ShipClampX,
             DistanRay = ShipBattleBot.Stages[0].DistanRay, ForceImpact = ShipBattleBot.Stages[0].ForceImpact,
             LerpBot = ShipBattleBot.Stages[0].LerpBot, SpeedBot = ShipBattleBot.Stages[0].SpeedBot,
             Enabled = false,
