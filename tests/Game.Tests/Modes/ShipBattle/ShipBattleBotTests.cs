@@ -65,6 +65,7 @@ public sealed class ShipBattleBotTests
         float shipFront = ShipBattleTemplate.ShipY - 0.5f;
 
         // A red ball on its way up: the bot goes after it and meets it, and it turns blue and comes back down.
+        sea.Bot.Transform.Position = new Vector3(-2f, ShipBattleTemplate.ShipY, 0f);
         var ball = sea.Ball(red: true, new Vector2(1f, shipFront - 3f), new Vector2(0f, 9f));
         run.Until(() => !ball.isRedPlayer, 1f);
         Assert.True(X(sea.Bot) > 0.2f, $"the bot moved over to the ball: {X(sea.Bot)}");
@@ -83,6 +84,18 @@ public sealed class ShipBattleBotTests
         ball.GetComponent<RigidBody2D>()!.Velocity = new Vector2(0f, -8f);
         run.Until(() => ball.isRedPlayer, 1f);
         run.Until(() => X(sea.Bot) < BotStartX - 0.5f, 1f);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Following_a_ball_along_the_quay_the_bot_keeps_its_hull_on_the_water()
+    {
+        using var run = new ShellRun();
+        var sea = ShipSea.Started(run, pvp: false, BotState.Hard);
+        // On the hard bot's ray one unit in from the quay.
+        var ball = sea.Ball(red: true, new Vector2(ShipBattleTemplate.HalfWidth - 1f, 0f), new Vector2(0f, 4f));
+        run.Until(() => ball.Transform.Position.Y > 6f, 3f);
+        Assert.Equal(ShipBattleTemplate.ShipClampX, X(sea.Bot), 3);
         Assert.Empty(run.Errors);
     }
 
