@@ -54,20 +54,10 @@ public sealed class ShipBattleController : HumbleSingleton<ShipBattleController>
         for (int i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            switch (touch.Phase)
-            {
-                case TouchPhase.Began:
-                    Begin(touch);
-                    break;
-                case TouchPhase.Moved:
-                    Move(touch);
-                    break;
-                // A cancelled finger is gone for good, so it lets go of its ship like a lifted one.
-                case TouchPhase.Ended or TouchPhase.Cancelled:
-                    if (redShip.touchID == touch.FingerId) redShip.EndMove();
-                    else if (isPvP && blueShip.touchID == touch.FingerId) blueShip.EndMove();
-                    break;
-            }
+            if (touch.Phase == TouchPhase.Began) Begin(touch);
+            else if (touch.Phase == TouchPhase.Moved) Move(touch);
+            // A cancelled finger is gone for good, so it lets go of its ship like a lifted one.
+            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled) Release(touch.FingerId);
         }
     }
 
@@ -95,6 +85,12 @@ public sealed class ShipBattleController : HumbleSingleton<ShipBattleController>
     }
 
     public float Clamp(float worldX) => Math.Clamp(worldX, -clampX, clampX);
+
+    private void Release(int fingerId)
+    {
+        if (redShip.touchID == fingerId) redShip.EndMove();
+        else if (isPvP && blueShip.touchID == fingerId) blueShip.EndMove();
+    }
 
     private Vector2 ToWorld(Touch touch)
     {
