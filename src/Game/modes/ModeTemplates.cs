@@ -36,6 +36,7 @@ public static class ModeTemplates
         TanksTemplate.Mode,
         MoneyGrabberTemplate.Mode,
         LightFingerTemplate.Mode,
+        ShipBattleTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
