@@ -4,7 +4,8 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// Text in the world, in the game's font: its lines are centred vertically on the object and aligned to it
-/// horizontally; turned, scaled and mirrored with the transform.
+/// horizontally; turned, scaled and mirrored with the transform, and, when the window shows the canvas turned, by
+/// whole quarters about its centre so that it reads upright on the window.
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
@@ -34,11 +35,15 @@ public sealed class TextRenderer : Renderer
         bool plain = !frame.IsRotated && !frame.IsMirrored && MathF.Abs(stretch - 1f) < 1e-3f;
         if (plain)
         {
+            bool turned = g.Turn.IsTurned && g.PushUpright(frame.Origin + corner + extent / 2f);
             g.Text(Text, frame.Origin + corner, size, Color);
+            if (turned) g.PopTransform();
             return;
         }
         g.PushTransform(frame.ToMatrix(stretch));
+        bool upright = g.Turn.IsTurned && g.PushUpright(corner + extent / 2f);
         g.Text(Text, corner, size, Color);
+        if (upright) g.PopTransform();
         g.PopTransform();
     }
 }

@@ -6,7 +6,8 @@ namespace Vyx.Engine;
 /// <summary>
 /// Text in the game's font inside its rectangle: aligned across and down, broken at '\n', and with
 /// <see cref="WordWrap"/> broken between words (or inside a word too long for a line) to fit the width. An optional
-/// soft shadow falls below it. Texts catch no fingers unless <see cref="UIElement.RaycastTarget"/> is set.
+/// soft shadow falls below it. Texts catch no fingers unless <see cref="UIElement.RaycastTarget"/> is set. When the
+/// window shows the canvas turned, the block of lines is turned about its centre to read upright on the window.
 /// </summary>
 public sealed class UIText : UIElement
 {
@@ -56,6 +57,7 @@ public sealed class UIText : UIElement
             _ => box.Y + (box.Height - height) / 2f,
         };
         var shadowShift = CanvasSpace.ScreenToDraw(ShadowOffset * scale) - CanvasSpace.ScreenToDraw(Vector2.Zero);
+        bool upright = g.Turn.IsTurned && g.PushUpright(BlockCenter(g, lines, size, box, y, height));
         foreach (var line in lines)
         {
             float width = g.MeasureText(line, size).X;
@@ -70,6 +72,21 @@ public sealed class UIText : UIElement
             if (color.A > 0) g.Text(line, at, size, color);
             y += step;
         }
+        if (upright) g.PopTransform();
+    }
+
+    /// <summary>The centre of the lines as they are laid out in <paramref name="box"/>, from <paramref name="top"/> down.</summary>
+    private Vector2 BlockCenter(IGraphics g, List<string> lines, float size, Rect box, float top, float height)
+    {
+        float widest = 0f;
+        foreach (var line in lines) widest = Math.Max(widest, g.MeasureText(line, size).X);
+        float x = Alignment switch
+        {
+            TextAlign.Left => box.X + widest / 2f,
+            TextAlign.Right => box.XMax - widest / 2f,
+            _ => box.X + box.Width / 2f,
+        };
+        return new Vector2(x, top + height / 2f);
     }
 
     private static float Fitted(IGraphics g, List<string> lines, float size, float width)
