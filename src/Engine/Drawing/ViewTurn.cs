@@ -40,6 +40,24 @@ public readonly record struct ViewTurn(bool IsTurned)
     public Vector2 CanvasToViewDirection(Vector2 direction) =>
         IsTurned ? new Vector2(direction.Y, -direction.X) : direction;
 
+    /// <summary>
+    /// The steering action whose key points, on the window, the way <paramref name="action"/> points on the canvas
+    /// (turned: up the canvas is right on the window, right is down, down is left, left is up); any other action
+    /// stays itself.
+    /// </summary>
+    public SideAction KeyFor(SideAction action) => !IsTurned ? action : action switch
+    {
+        SideAction.Up => SideAction.Right,
+        SideAction.Right => SideAction.Down,
+        SideAction.Down => SideAction.Left,
+        SideAction.Left => SideAction.Up,
+        SideAction.AimUp => SideAction.AimRight,
+        SideAction.AimRight => SideAction.AimDown,
+        SideAction.AimDown => SideAction.AimLeft,
+        SideAction.AimLeft => SideAction.AimUp,
+        _ => action,
+    };
+
     /// <summary>Draw-space canvas pixels onto view pixels, as a map of row vectors.</summary>
     public Matrix3x2 CanvasToViewMap => IsTurned ? new Matrix3x2(0f, 1f, -1f, 0f, Screen.Height, 0f) : Matrix3x2.Identity;
 
