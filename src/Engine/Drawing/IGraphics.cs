@@ -74,19 +74,6 @@ public interface IGraphics
 
     /// <summary>The transform drawing goes through now (the pushed ones combined; identity with none).</summary>
     Matrix3x2 CurrentTransform => Matrix3x2.Identity;
-
-    /// <summary>
-    /// When the view is turned, pushes the turn that stands what is drawn next upright on the window about
-    /// <paramref name="center"/> (current units) and returns true: pop it with <see cref="PopTransform"/>. False,
-    /// with nothing pushed, when no turn is needed. Texts go through it, so that they read upright in any view.
-    /// </summary>
-    bool PushUpright(Vector2 center)
-    {
-        var upright = Turn.Upright(CurrentTransform, center);
-        if (upright.IsIdentity) return false;
-        PushTransform(upright);
-        return true;
-    }
 }
 
 /// <summary>The 3D primitives.</summary>

@@ -35,15 +35,20 @@ public sealed class TextRenderer : Renderer
         bool plain = !frame.IsRotated && !frame.IsMirrored && MathF.Abs(stretch - 1f) < 1e-3f;
         if (plain)
         {
-            bool turned = g.Turn.IsTurned && g.PushUpright(frame.Origin + corner + extent / 2f);
-            g.Text(Text, frame.Origin + corner, size, Color);
-            if (turned) g.PopTransform();
+            Draw(g, frame.Origin + corner, size, extent);
             return;
         }
         g.PushTransform(frame.ToMatrix(stretch));
-        bool upright = g.Turn.IsTurned && g.PushUpright(corner + extent / 2f);
-        g.Text(Text, corner, size, Color);
-        if (upright) g.PopTransform();
+        Draw(g, corner, size, extent);
         g.PopTransform();
+    }
+
+    /// <summary>The text from its top-left corner, turned by whole quarters about its centre to read upright on the window.</summary>
+    private void Draw(IGraphics g, Vector2 corner, float size, Vector2 extent)
+    {
+        int quarters = g.Turn.QuartersToUpright(g.CurrentTransform);
+        if (quarters != 0) g.PushTransform(ViewTurn.Quarters(quarters, corner + extent / 2f));
+        g.Text(Text, corner, size, Color);
+        if (quarters != 0) g.PopTransform();
     }
 }

@@ -62,19 +62,21 @@ public readonly record struct ViewTurn(bool IsTurned)
     public Matrix3x2 CanvasToViewMap => IsTurned ? new Matrix3x2(0f, 1f, -1f, 0f, Screen.Height, 0f) : Matrix3x2.Identity;
 
     /// <summary>
-    /// The transform to push, over <paramref name="current"/> (the transform drawing goes through now), that turns
-    /// what is drawn about <paramref name="center"/> (in current units) by whole quarters so that it stands upright
-    /// on the view, or nearest to it (a slight tilt is kept). Identity when the view is not turned: texts then face
-    /// whichever edge their transform gives them.
+    /// The whole quarter turns (0 to 3, clockwise) that something drawn through <paramref name="current"/> (the
+    /// transform drawing goes through now) takes to stand upright on the view, or nearest to it (a slight tilt is
+    /// kept). Always 0 when the view is not turned: texts then face whichever edge their transform gives them.
     /// </summary>
-    public Matrix3x2 Upright(in Matrix3x2 current, Vector2 center)
+    public int QuartersToUpright(in Matrix3x2 current)
     {
-        if (!IsTurned) return Matrix3x2.Identity;
+        if (!IsTurned) return 0;
         var onView = current * CanvasToViewMap;
-        float angle = MathF.Atan2(onView.M12, onView.M11);
-        int quarters = (int)MathF.Round(angle / (MathF.PI / 2f));
+        int quarters = (int)MathF.Round(MathF.Atan2(onView.M12, onView.M11) / (MathF.PI / 2f));
+        // Seen mirrored, a turn of the drawing shows the other way round.
         if (onView.GetDeterminant() < 0f) quarters = -quarters;
-        if (quarters % 4 == 0) return Matrix3x2.Identity;
-        return Matrix3x2.CreateRotation(-quarters * MathF.PI / 2f, center);
+        return ((-quarters % 4) + 4) % 4;
     }
+
+    /// <summary>A turn by <paramref name="quarters"/> quarters clockwise about <paramref name="center"/>, to push.</summary>
+    public static Matrix3x2 Quarters(int quarters, Vector2 center) =>
+        Matrix3x2.CreateRotation(quarters * MathF.PI / 2f, center);
 }

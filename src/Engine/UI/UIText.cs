@@ -7,7 +7,9 @@ namespace Vyx.Engine;
 /// Text in the game's font inside its rectangle: aligned across and down, broken at '\n', and with
 /// <see cref="WordWrap"/> broken between words (or inside a word too long for a line) to fit the width. An optional
 /// soft shadow falls below it. Texts catch no fingers unless <see cref="UIElement.RaycastTarget"/> is set. When the
-/// window shows the canvas turned, the block of lines is turned about its centre to read upright on the window.
+/// window shows the canvas turned, the text is turned by whole quarters about its box's centre to read upright on the
+/// window, and laid out in the box as the window shows it (a box turned a quarter lends its height as the width to
+/// wrap or shrink to).
 /// </summary>
 public sealed class UIText : UIElement
 {
@@ -46,6 +48,8 @@ public sealed class UIText : UIElement
         var color = Faded(Color, alpha);
         var shadow = Faded(ShadowColor, alpha);
         var box = CanvasSpace.ScreenToDraw(screenRect);
+        int quarters = g.Turn.QuartersToUpright(g.CurrentTransform);
+        if (quarters % 2 == 1) box = new Rect(box.Center.X - box.Height / 2f, box.Center.Y - box.Width / 2f, box.Height, box.Width);
         var lines = Lines(g, size, box.Width);
         if (ShrinkToFit && !WordWrap) size = Fitted(g, lines, size, box.Width);
         float step = size * LineSpacing;
@@ -57,7 +61,7 @@ public sealed class UIText : UIElement
             _ => box.Y + (box.Height - height) / 2f,
         };
         var shadowShift = CanvasSpace.ScreenToDraw(ShadowOffset * scale) - CanvasSpace.ScreenToDraw(Vector2.Zero);
-        bool upright = g.Turn.IsTurned && g.PushUpright(BlockCenter(g, lines, size, box, y, height));
+        if (quarters != 0) g.PushTransform(ViewTurn.Quarters(quarters, box.Center));
         foreach (var line in lines)
         {
             float width = g.MeasureText(line, size).X;
@@ -72,21 +76,7 @@ public sealed class UIText : UIElement
             if (color.A > 0) g.Text(line, at, size, color);
             y += step;
         }
-        if (upright) g.PopTransform();
-    }
-
-    /// <summary>The centre of the lines as they are laid out in <paramref name="box"/>, from <paramref name="top"/> down.</summary>
-    private Vector2 BlockCenter(IGraphics g, List<string> lines, float size, Rect box, float top, float height)
-    {
-        float widest = 0f;
-        foreach (var line in lines) widest = Math.Max(widest, g.MeasureText(line, size).X);
-        float x = Alignment switch
-        {
-            TextAlign.Left => box.X + widest / 2f,
-            TextAlign.Right => box.XMax - widest / 2f,
-            _ => box.X + box.Width / 2f,
-        };
-        return new Vector2(x, top + height / 2f);
+        if (quarters != 0) g.PopTransform();
     }
 
     private static float Fitted(IGraphics g, List<string> lines, float size, float width)

@@ -27,6 +27,10 @@ public static class InGamePanelTemplate
     private static readonly Vector2 PillSize = new(520f, 110f);
     private const float BarHeight = 18f;
     private const float GlowHeight = 120f;
+    // In the desk view the "YOUR TURN" pill stands upright by its side's edge, its near end this far from it, its
+    // middle this far towards the canvas's left edge (up the window), clear of a playfield in the middle.
+    private const float DeskPillGap = 30f;
+    private const float DeskPillAcross = 380f;
 
     public static readonly Template Template = new("InGamePanel", Build);
 
@@ -42,8 +46,8 @@ public static class InGamePanelTemplate
             new Vector2(ExitSize), ShellLook.Backdrop.WithAlpha(0.75f), textSize: 110f);
         exit.CornerRadius = ExitSize / 2f;
 
-        var turnP1 = Marker(ShellLook.Node(root, "TurnP1", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y / 2f), MarkerSize), Color.Red);
-        var turnP2 = Marker(ShellLook.FaceTop(ShellLook.Node(root, "TurnP2", new Vector2(0.5f, 1f), new Vector2(0f, -MarkerSize.Y / 2f), MarkerSize)), Color.Blue);
+        var turnP1 = Marker(ShellLook.Node(root, "TurnP1", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y / 2f), MarkerSize), Color.Red, faceTop: false);
+        var turnP2 = Marker(ShellLook.FaceTop(ShellLook.Node(root, "TurnP2", new Vector2(0.5f, 1f), new Vector2(0f, -MarkerSize.Y / 2f), MarkerSize)), Color.Blue, faceTop: true);
 
         root.AddComponent(new InGamePanel
         {
@@ -61,13 +65,15 @@ public static class InGamePanelTemplate
     }
 
     /// <summary>A bar along the side's edge, glowing inwards, with a "YOUR TURN" pill just inside it; hidden until its turn.</summary>
-    private static SceneObject Marker(SceneObject marker, Color color)
+    private static SceneObject Marker(SceneObject marker, Color color, bool faceTop)
     {
         ShellLook.Node(marker, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, GlowHeight / 2f), new Vector2(MarkerSize.X, GlowHeight))
             .AddComponent(new UIGradient { Gradient = new Gradient((0f, color.WithAlpha(0.7f)), (1f, color.WithAlpha(0f))), RaycastTarget = false });
         ShellLook.Plate(ShellLook.Node(marker, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight / 2f), new Vector2(MarkerSize.X, BarHeight)), color, 0f);
         var pill = ShellLook.Node(marker, "Pill", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y - PillSize.Y / 2f), PillSize);
         ShellLook.Plate(pill, color, PillSize.Y / 2f);
+        // Under a marker turned to face the top edge, the pill's x runs the other way along the canvas.
+        DeskPlacement.Add(pill, new Vector2(faceTop ? DeskPillAcross : -DeskPillAcross, DeskPillGap + PillSize.X / 2f), faceTop ? -90f : 90f);
         ShellLook.Text(ShellLook.Fill(pill, "Label"), "YOUR TURN", ShellLook.BodySize + 6f);
         marker.SetActive(false);
         return marker;
