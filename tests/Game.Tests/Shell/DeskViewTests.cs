@@ -17,12 +17,23 @@ public sealed class DeskViewTests
 
     private static Vector2 WindowAt(Vector2 canvas) => new(canvas.Y, canvas.X);
 
-    private static ShellRun Desk(string? dataDir = null)
+    private static ShellRun Desk()
     {
-        var run = new ShellRun(dataDir);
+        var run = new ShellRun();
         run.Platform.WindowSize = new Vector2(1920f, 1080f);
         MatchView.UseForRun(ViewChoice.Desk);
         return run;
+    }
+
+    /// <summary>A two-player match of <paramref name="mode"/> from the home list in the desk view, past its countdown.</summary>
+    private static (ShellRun Run, List<GamePlayer> Winners) Play(string mode)
+    {
+        var run = Desk();
+        var winners = new List<GamePlayer>();
+        run.Hub.OnEndModeGame += winners.Add;
+        run.PlayFromHome(mode, pvp: true);
+        run.PastCountdown();
+        return (run, winners);
     }
 
     [Fact]
@@ -129,11 +140,8 @@ public sealed class DeskViewTests
     [Fact]
     public void A_board_match_is_won_with_the_keys_as_they_point_on_the_window()
     {
-        using var run = Desk();
-        var winners = new List<GamePlayer>();
-        run.Hub.OnEndModeGame += winners.Add;
-        run.PlayFromHome("Tic Tac Toe", pvp: true);
-        run.PastCountdown();
+        var (run, winners) = Play("Tic Tac Toe");
+        using var _ = run;
         run.Until(() => TicTacToeSystem.Instance!.canTouch);
 
         // Both cursors start in the middle. Red takes it; blue goes up the window (the canvas's left); red goes
@@ -151,11 +159,8 @@ public sealed class DeskViewTests
     [Fact]
     public void A_physics_match_is_won_by_red_driving_its_paddle_right_across_the_window()
     {
-        using var run = Desk();
-        var winners = new List<GamePlayer>();
-        run.Hub.OnEndModeGame += winners.Add;
-        run.PlayFromHome(AirHockeyTemplate.ModeName, pvp: true);
-        run.PastCountdown();
+        var (run, winners) = Play(AirHockeyTemplate.ModeName);
+        using var _ = run;
         var table = new HockeyTable(run);
 
         for (int goal = 1; goal <= AirHockeyController.maxScore; goal++)
@@ -184,11 +189,8 @@ public sealed class DeskViewTests
     [Fact]
     public void A_tap_duel_is_won_by_a_finger_on_reds_pad_at_the_windows_left()
     {
-        using var run = Desk();
-        var results = new List<GamePlayer>();
-        run.Hub.OnEndModeGame += results.Add;
-        run.PlayFromHome("Pull The Rope", pvp: true);
-        run.PastCountdown();
+        var (run, results) = Play("Pull The Rope");
+        using var _ = run;
         Assert.True(SideControls.SideOf(CanvasAt(new Vector2(300f, 540f))) == Side.Red);
         run.TapUntilEnd(() =>
         {
@@ -245,11 +247,8 @@ public sealed class DeskViewTests
     [Fact]
     public void A_joystick_match_is_won_by_red_steering_right_towards_blue()
     {
-        using var run = Desk();
-        var winners = new List<GamePlayer>();
-        run.Hub.OnEndModeGame += winners.Add;
-        run.PlayFromHome("Spin War", pvp: true);
-        run.PastCountdown();
+        var (run, winners) = Play("Spin War");
+        using var _ = run;
         run.Platform.Script.Press(Key.D);
         run.Until(() => winners.Count > 0, 90f);
         run.Platform.Script.Release(Key.D);
