@@ -17,9 +17,9 @@ public sealed class DeskViewTests
 
     private static Vector2 WindowAt(Vector2 canvas) => new(canvas.Y, canvas.X);
 
-    private static ShellRun Desk()
+    private static ShellRun Desk(Action<ResourceRegistry>? resources = null)
     {
-        var run = new ShellRun();
+        var run = new ShellRun(resources: resources);
         run.Platform.WindowSize = new Vector2(1920f, 1080f);
         MatchView.UseForRun(ViewChoice.Desk);
         return run;
@@ -86,6 +86,21 @@ public sealed class DeskViewTests
         run.Tap("Exit");
         run.Until(() => run.Manager.gameState == GameState.HOME);
         Assert.False(run.Platform.Turn.IsTurned);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void An_ad_card_before_a_match_stands_upright_and_the_match_turns_once_it_closes()
+    {
+        using var run = Desk(r => r.Register(NSDK.LocalAdSettings.Resource,
+            new NSDK.LocalAdSettings { LoadSeconds = 0f, MinSecondsBetweenInterstitials = 0f }));
+        run.StartMode("Sumo");
+        run.Until(() => AdAssignment.Instance.IsShowing);
+        run.Frames(2);
+        Assert.False(run.Platform.Turn.IsTurned);
+        run.Until(() => !AdAssignment.Instance.IsShowing);
+        run.Frames(2);
+        Assert.True(run.Platform.Turn.IsTurned);
         Assert.Empty(run.Errors);
     }
 

@@ -9,7 +9,8 @@ namespace Vyx;
 /// The in-match display: both running scores, the exit button and the turn markers, placed by the mode's layout.
 /// While it is up, the keys belong to the players, so menu keyboard navigation is off (Escape still reaches the
 /// exit button), and the window shows the match in the chosen view (<see cref="MatchView"/>), checked every frame
-/// so that AUTO follows the window's shape; when it goes, the window stands upright again for the menus.
+/// so that AUTO follows the window's shape; a full-window ad card, like the menus, stands upright, and so does the
+/// window again when the display goes.
 /// </summary>
 public sealed class InGamePanel : Component
 {
@@ -53,7 +54,7 @@ public sealed class InGamePanel : Component
     private static void TurnView()
     {
         var platform = EngineLoop.Current.Platform;
-        platform.Turn = MatchView.TurnFor(MatchView.Choice, platform.WindowSize);
+        platform.Turn = AdAssignment.Instance.IsShowing ? ViewTurn.None : MatchView.TurnFor(MatchView.Choice, platform.WindowSize);
     }
 
     public void OpenInGamePanel()
