@@ -29,8 +29,8 @@ public static class InGamePanelTemplate
     private const float GlowHeight = 120f;
     // In the desk view the "YOUR TURN" pill stands upright by its side's edge, its near end this far from it, its
     // middle this far towards the canvas's left edge (up the window), clear of a playfield in the middle.
-    private const float DeskPillGap = 30f;
-    private const float DeskPillAcross = 380f;
+    private const float DeskPillGap = 16f;
+    private const float DeskPillAcross = 410f;
 
     public static readonly Template Template = new("InGamePanel", Build);
 
