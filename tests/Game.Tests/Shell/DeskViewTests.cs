@@ -104,6 +104,26 @@ public sealed class DeskViewTests
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_pause_card_stands_upright_mid_window_and_takes_a_click_on_resume_where_the_window_shows_it()
+    {
+        var (run, _) = Play("Sumo");
+        using var _ = run;
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        var resume = run.Platform.Graphics.DrawnTexts.First(d => d.Text == "RESUME");
+        Assert.True(Vector2.Distance(new Vector2(960f, 640f), resume.Center) < 2f, $"RESUME at {resume.Center}");
+
+        // A finger there, not where the untouched card would have RESUME, resumes the match.
+        run.Platform.Script.TouchWindow(0, new Vector2(960f, 640f));
+        run.Frames(1);
+        run.Platform.Script.Lift(0);
+        run.Frames(2);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+        Assert.Empty(run.Errors);
+    }
+
     [Theory]
     [InlineData("A D + SPACE", Side.Red, "W S + SPACE")]                       // along the canvas's x: up and down the window
     [InlineData("← → + ENTER", Side.Blue, "↑ ↓ + ENTER")]
