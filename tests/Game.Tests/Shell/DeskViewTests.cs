@@ -183,6 +183,12 @@ public sealed class DeskViewTests
         // left (down the canvas); blue left; red right twice (up the canvas, towards blue): red's middle column.
         foreach (var keys in new[] { "Space", "Up Enter", "A Space", "Left Enter", "D D Space" })
         {
+            // The side to move has its "YOUR TURN" by its own edge, upright, in the window's upper part.
+            var turn = run.Platform.Graphics.DrawnTexts.First(d => d.Text == "YOUR TURN");
+            bool redMoves = TicTacToeSystem.Instance!.isPlayer1Turn == 1;
+            Assert.InRange(turn.Center.X, redMoves ? 0f : 1380f, redMoves ? 540f : 1920f);
+            Assert.InRange(turn.Center.Y, 0f, 300f);
+            Assert.True(MathF.Abs(turn.Angle) < 1f);
             foreach (var key in keys.Split(' ')) run.TapKey(Enum.Parse<Key>(key));
             run.Seconds(1.25f);
         }

@@ -46,8 +46,8 @@ public static class InGamePanelTemplate
             new Vector2(ExitSize), ShellLook.Backdrop.WithAlpha(0.75f), textSize: 110f);
         exit.CornerRadius = ExitSize / 2f;
 
-        var turnP1 = Marker(ShellLook.Node(root, "TurnP1", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y / 2f), MarkerSize), Color.Red, faceTop: false);
-        var turnP2 = Marker(ShellLook.FaceTop(ShellLook.Node(root, "TurnP2", new Vector2(0.5f, 1f), new Vector2(0f, -MarkerSize.Y / 2f), MarkerSize)), Color.Blue, faceTop: true);
+        var turnP1 = Marker(ShellLook.Node(root, "TurnP1", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y / 2f), MarkerSize), Color.Red);
+        var turnP2 = Marker(ShellLook.FaceTop(ShellLook.Node(root, "TurnP2", new Vector2(0.5f, 1f), new Vector2(0f, -MarkerSize.Y / 2f), MarkerSize)), Color.Blue);
 
         root.AddComponent(new InGamePanel
         {
@@ -65,7 +65,7 @@ public static class InGamePanelTemplate
     }
 
     /// <summary>A bar along the side's edge, glowing inwards, with a "YOUR TURN" pill just inside it; hidden until its turn.</summary>
-    private static SceneObject Marker(SceneObject marker, Color color, bool faceTop)
+    private static SceneObject Marker(SceneObject marker, Color color)
     {
         ShellLook.Node(marker, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, GlowHeight / 2f), new Vector2(MarkerSize.X, GlowHeight))
             .AddComponent(new UIGradient { Gradient = new Gradient((0f, color.WithAlpha(0.7f)), (1f, color.WithAlpha(0f))), RaycastTarget = false });
@@ -73,6 +73,7 @@ public static class InGamePanelTemplate
         var pill = ShellLook.Node(marker, "Pill", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y - PillSize.Y / 2f), PillSize);
         ShellLook.Plate(pill, color, PillSize.Y / 2f);
         // Under a marker turned to face the top edge, the pill's x runs the other way along the canvas.
+        bool faceTop = MathF.Abs(MathF.Abs(marker.Transform.LocalEulerAngles.Z) - 180f) < 1f;
         DeskPlacement.Add(pill, new Vector2(faceTop ? DeskPillAcross : -DeskPillAcross, DeskPillGap + PillSize.X / 2f), faceTop ? -90f : 90f);
         ShellLook.Text(ShellLook.Fill(pill, "Label"), "YOUR TURN", ShellLook.BodySize + 6f);
         marker.SetActive(false);
