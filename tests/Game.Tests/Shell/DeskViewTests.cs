@@ -125,16 +125,19 @@ public sealed class DeskViewTests
     }
 
     [Theory]
-    [InlineData("A D + SPACE", Side.Red, "W S + SPACE")]                       // along the canvas's x: up and down the window
-    [InlineData("← → + ENTER", Side.Blue, "↑ ↓ + ENTER")]
-    [InlineData("HOLD SPACE + W A S D", Side.Red, "HOLD SPACE + W A S D")]     // a whole cluster stays itself
-    [InlineData("JOYSTICK, OR ← ↑ → ↓", Side.Blue, "JOYSTICK, OR ← ↑ → ↓")]
-    [InlineData("HOLD SPACE, W S, LET GO", Side.Red, "HOLD SPACE, D A, LET GO")]
-    public void The_countdown_names_the_keys_that_point_the_hinted_way_on_the_window(string hint, Side side, string shown)
+    // a hint, and how the countdown shows it face to face and side by side
+    [InlineData(Side.Red, "A D + SPACE", "A D + SPACE", "W S + SPACE")]        // along the canvas's x: up and down the window
+    [InlineData(Side.Blue, "← → + ENTER", "← → + ENTER", "↑ ↓ + ENTER")]
+    [InlineData(Side.Red, "HOLD SPACE, W S, LET GO", "HOLD SPACE, W S, LET GO", "HOLD SPACE, D A, LET GO")]
+    [InlineData(Side.Red, "HOLD SPACE + W A S D", "HOLD SPACE + W A S D", "HOLD SPACE + W A S D")] // a whole cluster stays itself
+    [InlineData(Side.Blue, "JOYSTICK, OR ← ↑ → ↓", "JOYSTICK, OR ← ↑ → ↓", "JOYSTICK, OR ← ↑ → ↓")]
+    [InlineData(Side.Blue, "AIM NUM 8 NUM 4 NUM 5 NUM 6", "AIM NUM 8 4 5 6", "AIM NUM 8 4 5 6")] // names with a space in them
+    [InlineData(Side.Blue, "AIM NUM 8, FIRE", "AIM NUM 8, FIRE", "AIM NUM 6, FIRE")]
+    public void The_countdown_names_the_keys_that_point_the_hinted_way_on_the_window(Side side, string hint, string table, string desk)
     {
         using var run = new ShellRun();
-        Assert.Equal(hint, ControlsHint.Bound(hint, side));
-        Assert.Equal(shown, ControlsHint.Bound(hint, side, ViewTurn.Quarter));
+        Assert.Equal(table, ControlsHint.Bound(hint, side));
+        Assert.Equal(desk, ControlsHint.Bound(hint, side, ViewTurn.Quarter));
     }
 
     [Fact]

@@ -59,8 +59,10 @@ public sealed class ControlsHint : Component
         var bound = Regex.Replace(hint, pattern, m =>
         {
             if (!m.Groups[1].Success) return turned[m.Value];
-            var tokens = m.Value.Split(' ');
-            return tokens.Distinct().Count() == 4 ? string.Join(' ', tokens.Select(t => own[t])) : string.Join(' ', tokens.Select(t => turned[t]));
+            // Names may hold a space themselves ("NUM 8"), so the run is read name by name.
+            var names = Regex.Matches(m.Value, single).Select(n => n.Value).ToList();
+            var map = names.Distinct().Count() == 4 ? own : turned;
+            return Regex.Replace(m.Value, single, n => map[n.Value]);
         });
         return Regex.Replace(bound, @"NUM \d(?: NUM \d)+", m => "NUM " + m.Value.Replace("NUM ", ""));
     }
