@@ -140,6 +140,22 @@ public sealed class ViewTurnTests
         Near(new Vector2(360f, 540f), drawn[1].Center, 2f);
     }
 
+    [Fact]
+    public void A_text_turned_upright_wraps_to_its_box_as_the_window_shows_it_and_keeps_its_words_whole()
+    {
+        using var t = new TestLoop();
+        var canvas = UiBuild.Canvas();
+        // 300 wide and 60 high on the canvas: 60 wide on the turned window, narrower than "FIRE" (96 at this size).
+        UiBuild.Node(canvas, "Label", new Rect(100f, 100f, 300f, 60f)).AddComponent(new UIText { Text = "AIM + FIRE", FontSize = 48f });
+
+        t.Frames(1);
+        Assert.Equal(["AIM + FIRE"], t.Platform.Graphics.Texts);
+        t.Platform.Turn = ViewTurn.Quarter;
+        t.Frames(1);
+        Assert.Equal(["AIM", "+", "FIRE"], t.Platform.Graphics.Texts);
+        Assert.All(t.Platform.Graphics.DrawnTexts, d => Assert.Equal(0f, d.Angle, 1));
+    }
+
     private static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
