@@ -36,10 +36,6 @@ public readonly record struct ViewTurn(bool IsTurned)
     public Vector2 ViewToCanvasDirection(Vector2 direction) =>
         IsTurned ? new Vector2(-direction.Y, direction.X) : direction;
 
-    /// <summary>The inverse of <see cref="ViewToCanvasDirection"/>.</summary>
-    public Vector2 CanvasToViewDirection(Vector2 direction) =>
-        IsTurned ? new Vector2(direction.Y, -direction.X) : direction;
-
     /// <summary>
     /// The steering action whose key points, on the window, the way <paramref name="action"/> points on the canvas
     /// (turned: up the canvas is right on the window, right is down, down is left, left is up); any other action

@@ -60,8 +60,8 @@ public sealed class ControlsHint : Component
         {
             if (!m.Groups[1].Success) return turned[m.Value];
             // Names may hold a space themselves ("NUM 8"), so the run is read name by name.
-            var names = Regex.Matches(m.Value, single).Select(n => n.Value).ToList();
-            var map = names.Distinct().Count() == 4 ? own : turned;
+            var found = Regex.Matches(m.Value, single).Select(n => n.Value);
+            var map = found.Distinct().Count() == 4 ? own : turned;
             return Regex.Replace(m.Value, single, n => map[n.Value]);
         });
         return Regex.Replace(bound, @"NUM \d(?: NUM \d)+", m => "NUM " + m.Value.Replace("NUM ", ""));
