@@ -68,6 +68,12 @@ public interface IGraphics
     void PushTransform(in Matrix3x2 transform) { }
 
     void PopTransform() { }
+
+    /// <summary>How the canvas is shown on the window this frame.</summary>
+    ViewTurn Turn => ViewTurn.None;
+
+    /// <summary>The transform drawing goes through now (the pushed ones combined; identity with none).</summary>
+    Matrix3x2 CurrentTransform => Matrix3x2.Identity;
 }
 
 /// <summary>The 3D primitives.</summary>

@@ -7,7 +7,8 @@ namespace Vyx.Engine;
 /// <summary>
 /// <see cref="IGraphics"/> over raylib. The caller takes canvas pixels (origin top-left, y down); a projection lays
 /// them onto the framebuffer rectangle the frame was begun with, at whatever size that is (the letterbox of the
-/// window, or a full-size picture for a screenshot). Circles and rings get as many segments as their size there
+/// window, or a full-size picture for a screenshot), upright or turned a quarter (<see cref="ViewTurn"/>: the
+/// projection, the clips and the 3D passes all go through the turn). Circles and rings get as many segments as their size there
 /// needs, and curved and slanted edges are smoothed (<see cref="SoftEdge"/>); text uses the game's font at the size
 /// it is shown; 3D goes through <see cref="RaylibPrimitives"/>.
 /// </summary>
@@ -26,22 +27,29 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     private Vector2[] _offset = new Vector2[256];
     private PixelRect _target = new(0, 0, Screen.Width, Screen.Height);
     private float _pixelScale = 1f;
+    private ViewTurn _turn;
 
     public RaylibGraphics(string fontPath)
     {
         _font = new RaylibFont(fontPath);
     }
 
+    public ViewTurn Turn => _turn;
+
+    public Matrix3x2 CurrentTransform => _transforms.Count > 0 ? _transforms[^1] : Matrix3x2.Identity;
+
     /// <summary>
-    /// Prepares a frame drawn into <paramref name="target"/> (framebuffer pixels, origin bottom-left): no clip, no
-    /// transform, both faces drawn, alpha kept opaque over opaque.
+    /// Prepares a frame drawn into <paramref name="target"/> (framebuffer pixels, origin bottom-left), which the
+    /// canvas's view through <paramref name="turn"/> fills: no clip, no transform, both faces drawn, alpha kept
+    /// opaque over opaque.
     /// </summary>
-    internal void BeginFrame(PixelRect target)
+    internal void BeginFrame(PixelRect target, ViewTurn turn)
     {
         _clips.Clear();
         _transforms.Clear();
         _target = target;
-        _pixelScale = target.Height / (float)Screen.Height;
+        _turn = turn;
+        _pixelScale = target.Height / turn.Size.Y;
         _font.ShowAt(_pixelScale);
         Rlgl.DrawRenderBatchActive();
         ViewCanvas();
@@ -52,14 +60,15 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>
-    /// Prepares a frame drawn straight into the window, which raylib has begun: the canvas letterboxed at the
-    /// framebuffer's own resolution, the bars beside it filled with <paramref name="bars"/>.
+    /// Prepares a frame drawn straight into the window, which raylib has begun: the canvas's view through
+    /// <paramref name="turn"/> letterboxed at the framebuffer's own resolution, the bars beside it filled with
+    /// <paramref name="bars"/>.
     /// </summary>
-    internal void BeginWindowFrame(RlColor bars)
+    internal void BeginWindowFrame(RlColor bars, ViewTurn turn)
     {
         // The framebuffer's own pixels, which a high-density display may count apart from the window's.
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        var canvas = Letterbox.Fit(width, height).ToPixels(height);
+        var canvas = Letterbox.Fit(width, height, turn).ToPixels(height);
         ReadOnlySpan<PixelRect> strips =
         [
             new(0, 0, canvas.X, height), new(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height),
@@ -72,17 +81,21 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             Rlgl.Scissor(x, y, w, h);
             Raylib.ClearBackground(bars);
         }
-        BeginFrame(canvas);
+        BeginFrame(canvas, turn);
     }
 
-    /// <summary>A frame drawn by <paramref name="draw"/> into a canvas of 1080 x 1920 pixels, read back upright.</summary>
-    internal Image DrawFullSize(Action<IGraphics> draw)
+    /// <summary>
+    /// A frame drawn by <paramref name="draw"/> into a picture of the canvas's view through <paramref name="turn"/>
+    /// at full size (1080 x 1920, or 1920 x 1080 turned), read back upright.
+    /// </summary>
+    internal Image DrawFullSize(Action<IGraphics> draw, ViewTurn turn)
     {
-        var target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        int width = (int)turn.Size.X, height = (int)turn.Size.Y;
+        var target = Raylib.LoadRenderTexture(width, height);
         try
         {
             Raylib.BeginTextureMode(target);
-            BeginFrame(new PixelRect(0, 0, Screen.Width, Screen.Height));
+            BeginFrame(new PixelRect(0, 0, width, height), turn);
             try { draw(this); }
             finally
             {
@@ -280,7 +293,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         // The 3D pass is made when a scene first needs it, not at every start.
         _primitives ??= new RaylibPrimitives();
-        _primitives.Begin(view, ToGl(viewport));
+        _primitives.Begin(view, ToGl(viewport), _turn.IsTurned);
         ApplyClip();
     }
 
@@ -421,13 +434,16 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return _path;
     }
 
-    /// <summary>Canvas pixels onto the target rectangle, through a fresh projection.</summary>
+    /// <summary>Canvas pixels onto the target rectangle, through the turn and a fresh projection.</summary>
     private void ViewCanvas()
     {
         Rlgl.Viewport(_target.X, _target.Y, _target.Width, _target.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, Screen.Width, Screen.Height, 0, 0, 1);
+        var view = _turn.Size;
+        Rlgl.Ortho(0, view.X, view.Y, 0, 0, 1);
+        // A matrix multiplied in now applies before the view's projection.
+        if (_turn.IsTurned) MultiplyMatrix(_turn.CanvasToViewMap);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }
@@ -443,14 +459,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     private static void LoadTransform(in Matrix3x2 m)
     {
+        Rlgl.LoadIdentity();
+        MultiplyMatrix(m);
+    }
+
+    /// <summary>Makes <paramref name="m"/> apply before the current rlgl matrix.</summary>
+    private static void MultiplyMatrix(in Matrix3x2 m)
+    {
         // A row-vector matrix laid out row by row is the column-major array of the column-vector one rlgl wants.
         var full = new Matrix4x4(m.M11, m.M12, 0f, 0f, m.M21, m.M22, 0f, 0f, 0f, 0f, 1f, 0f, m.M31, m.M32, 0f, 1f);
-        Rlgl.LoadIdentity();
         Rlgl.MultMatrixf((float*)&full);
     }
 
     /// <summary>A canvas rectangle in framebuffer pixels (origin bottom-left), rounded outwards and kept on the target.</summary>
-    private PixelRect ToGl(Rect rect) => _target.Within(rect);
+    private PixelRect ToGl(Rect rect) => _target.Within(rect, _turn);
 
     private static Rect Intersect(Rect a, Rect b)
     {

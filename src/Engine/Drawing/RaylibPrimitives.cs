@@ -45,6 +45,9 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
     /// <summary>Turns our coordinates into raylib's and back (it is its own inverse).</summary>
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    /// <summary>Eye space turned a quarter clockwise on screen: (x, y) becomes (y, -x).</summary>
+    private static readonly Matrix4x4 Roll = new(0f, -1f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
+
     /// <summary>The slice counts round meshes come in, coarsest first.</summary>
     private static readonly int[] SliceSteps = { 8, 12, 16, 24, 32, 48 };
 
@@ -86,9 +89,10 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
 
     /// <summary>
     /// Starts the pass: the view's projection into <paramref name="glViewport"/> (framebuffer pixels, origin
-    /// bottom-left), whose depth is cleared first.
+    /// bottom-left), whose depth is cleared first. <paramref name="turned"/>: the canvas is shown turned a quarter
+    /// clockwise, so the picture is rolled with it into a viewport whose sides are the canvas rectangle's swapped.
     /// </summary>
-    public void Begin(in View3D view, PixelRect glViewport)
+    public void Begin(in View3D view, PixelRect glViewport, bool turned)
     {
         Rlgl.DrawRenderBatchActive();
         var (x, y, w, h) = glViewport;
@@ -99,24 +103,34 @@ internal sealed unsafe class RaylibPrimitives : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
 
-        double aspect = h > 0 ? (double)w / h : 1.0;
+        // The canvas rectangle's own sides: a turned viewport has them swapped.
+        int across = turned ? h : w, down = turned ? w : h;
+        double aspect = down > 0 ? (double)across / down : 1.0;
         double top = view.Orthographic ? view.OrthographicSize : view.NearClip * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180.0);
+        // Turned, the camera's up points right on the window: the eye space rolls a quarter and the extents swap.
+        double halfX = turned ? top : top * aspect, halfY = turned ? top * aspect : top;
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        if (view.Orthographic) Rlgl.Ortho(-top * aspect, top * aspect, -top, top, view.NearClip, view.FarClip);
-        else Rlgl.Frustum(-top * aspect, top * aspect, -top, top, view.NearClip, view.FarClip);
+        if (view.Orthographic) Rlgl.Ortho(-halfX, halfX, -halfY, halfY, view.NearClip, view.FarClip);
+        else Rlgl.Frustum(-halfX, halfX, -halfY, halfY, view.NearClip, view.FarClip);
 
         var lookAt = Matrix4x4.CreateLookAt(Mirrored(view.Position), Mirrored(view.Target), Mirrored(view.Up));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        // Each matrix multiplied in applies before the ones already there: the look, then the roll.
+        if (turned)
+        {
+            var roll = Roll;
+            Rlgl.MultMatrixf((float*)&roll);
+        }
         Rlgl.MultMatrixf((float*)&lookAt);
         Rlgl.EnableDepthTest();
 
         _eye = view.Position;
         _forward = Vector3.Normalize(view.Target - view.Position);
         _orthographic = view.Orthographic;
-        _pixelsPerUnit = (float)(h / (2.0 * (view.Orthographic ? top : Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180.0))));
+        _pixelsPerUnit = (float)(down / (2.0 * (view.Orthographic ? top : Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180.0))));
 
         var light = Vector3.Normalize(Mirrored(view.LightDirection));
         var ambient = new Vector4(view.Ambient.Rf, view.Ambient.Gf, view.Ambient.Bf, 1f);

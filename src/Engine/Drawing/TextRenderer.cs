@@ -4,7 +4,8 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// Text in the world, in the game's font: its lines are centred vertically on the object and aligned to it
-/// horizontally; turned, scaled and mirrored with the transform.
+/// horizontally; turned, scaled and mirrored with the transform, and, when the window shows the canvas turned, by
+/// whole quarters about its centre so that it reads upright on the window.
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
@@ -34,11 +35,20 @@ public sealed class TextRenderer : Renderer
         bool plain = !frame.IsRotated && !frame.IsMirrored && MathF.Abs(stretch - 1f) < 1e-3f;
         if (plain)
         {
-            g.Text(Text, frame.Origin + corner, size, Color);
+            Draw(g, frame.Origin + corner, size, extent);
             return;
         }
         g.PushTransform(frame.ToMatrix(stretch));
-        g.Text(Text, corner, size, Color);
+        Draw(g, corner, size, extent);
         g.PopTransform();
+    }
+
+    /// <summary>The text from its top-left corner, turned by whole quarters about its centre to read upright on the window.</summary>
+    private void Draw(IGraphics g, Vector2 corner, float size, Vector2 extent)
+    {
+        int quarters = g.Turn.QuartersToUpright(g.CurrentTransform);
+        if (quarters != 0) g.PushTransform(ViewTurn.Quarters(quarters, corner + extent / 2f));
+        g.Text(Text, corner, size, Color);
+        if (quarters != 0) g.PopTransform();
     }
 }

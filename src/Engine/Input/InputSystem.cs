@@ -38,6 +38,9 @@ public sealed class InputSystem
 
     internal InputSystem(EngineLoop loop) => _loop = loop;
 
+    /// <summary>How the window shows the canvas: keys and sticks point the way they point on the window.</summary>
+    internal ViewTurn Turn => _loop.Platform.Turn;
+
     /// <summary>This frame's raw state.</summary>
     public RawInput Raw { get; } = new();
 

@@ -16,7 +16,10 @@ public static class SideControls
 
     private static SideInput Of(Side side) => EngineLoop.Current.Input.Controls(side);
 
-    /// <summary>The side's direction, x right and y up, each in -1..1.</summary>
+    /// <summary>
+    /// The side's direction, x right and y up on the canvas, each in -1..1: the way its keys or stick point on the
+    /// window (so, with the canvas shown turned, red's right points up the canvas, towards blue).
+    /// </summary>
     public static Vector2 Direction(Side side) => Of(side).Direction;
 
     /// <summary>The side's second direction (its aim keys or its pad's right stick), for modes with two sticks a side.</summary>

@@ -6,7 +6,8 @@ namespace Vyx.Engine;
 /// One side's desktop controls in this frame, read through its <see cref="SideBindings"/>: its direction, its second
 /// (aim) direction, its action button's edges and its cursor, a virtual finger confined to the side's half of the
 /// screen. The keys and the gamepad add up: each is read every frame, so neither silences the other, and a pad
-/// plugged in or out is taken up or dropped on the next frame.
+/// plugged in or out is taken up or dropped on the next frame. Directions point the way the keys and sticks point
+/// on the window, turned into canvas directions when the canvas is shown turned.
 /// </summary>
 internal sealed class SideInput
 {
@@ -69,9 +70,10 @@ internal sealed class SideInput
         var keys = Keys(input, SideAction.Up, SideAction.Down, SideAction.Left, SideAction.Right);
         var dpad = Clamp(new Vector2(Axis(pad.Held.Contains(PadButton.DpadRight), pad.Held.Contains(PadButton.DpadLeft)),
             Axis(pad.Held.Contains(PadButton.DpadUp), pad.Held.Contains(PadButton.DpadDown))));
-        Direction = Longest(Longest(keys, dpad), DeadZone(pad.LeftStick));
-        AimDirection = Longest(Keys(input, SideAction.AimUp, SideAction.AimDown, SideAction.AimLeft, SideAction.AimRight),
-            DeadZone(pad.RightStick));
+        var turn = input.Turn;
+        Direction = turn.ViewToCanvasDirection(Longest(Longest(keys, dpad), DeadZone(pad.LeftStick)));
+        AimDirection = turn.ViewToCanvasDirection(Longest(Keys(input, SideAction.AimUp, SideAction.AimDown,
+            SideAction.AimLeft, SideAction.AimRight), DeadZone(pad.RightStick)));
 
         if (!CursorEnabled) return;
         CursorPosition = Confine(CursorPosition + Direction * input.CursorSpeed * realDelta);

@@ -4,7 +4,8 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// The platform without a window: a fixed frame time of 1/60 s, no sound, and input scripted by tests or by the
-/// autoplay driver. Its canvas is the window, so window pixels are canvas pixels (y down).
+/// autoplay driver. Its window is the canvas's view, so window pixels are view pixels (y down): canvas pixels, or
+/// the canvas turned a quarter while <see cref="Turn"/> turns it.
 /// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
@@ -33,13 +34,19 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void PollInput(RawInput input) => Script.CopyTo(input, this);
 
-    public Vector2 WindowToCanvas(Vector2 windowPixel) => new(windowPixel.X, Engine.Screen.Height - windowPixel.Y);
+    public ViewTurn Turn { get; set; }
 
-    public Vector2 CanvasToWindow(Vector2 screenPoint) => new(screenPoint.X, Engine.Screen.Height - screenPoint.Y);
+    /// <summary>The window's size, which a view that follows the window's shape reads (portrait unless set).</summary>
+    public Vector2 WindowSize { get; set; } = new(Engine.Screen.Width, Engine.Screen.Height);
+
+    public Vector2 WindowToCanvas(Vector2 windowPixel) => CanvasSpace.DrawToScreen(Turn.ViewToCanvas(windowPixel));
+
+    public Vector2 CanvasToWindow(Vector2 screenPoint) => Turn.CanvasToView(CanvasSpace.ScreenToDraw(screenPoint));
 
     public IGraphics BeginDraw()
     {
         _graphics.Reset();
+        _graphics.Turn = Turn;
         return _graphics;
     }
 

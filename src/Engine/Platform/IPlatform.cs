@@ -23,7 +23,16 @@ public interface IPlatform : IDisposable
     /// <summary>Fills <paramref name="input"/> with this frame's raw state.</summary>
     void PollInput(RawInput input);
 
-    /// <summary>Converts a window pixel to a canvas point (reference pixels, origin bottom-left, y up).</summary>
+    /// <summary>
+    /// How the canvas is shown in the window: upright, or turned a quarter to fill a landscape window. Drawing,
+    /// screenshots and the window-to-canvas mapping follow it from the next call on.
+    /// </summary>
+    ViewTurn Turn { get; set; }
+
+    /// <summary>The window's size in its own pixels (width, height).</summary>
+    Vector2 WindowSize { get; }
+
+    /// <summary>Converts a window pixel to a canvas point (reference pixels, origin bottom-left, y up), through <see cref="Turn"/>.</summary>
     Vector2 WindowToCanvas(Vector2 windowPixel);
 
     /// <summary>The inverse of <see cref="WindowToCanvas"/>.</summary>
@@ -45,7 +54,8 @@ public interface IPlatform : IDisposable
     IAudioDevice Audio { get; }
 
     /// <summary>
-    /// Saves the frame as a PNG of the full 1080 x 1920 canvas, whatever the window's size: <paramref name="draw"/>
+    /// Saves the frame as a PNG of the full canvas as the window shows it (1080 x 1920 upright, 1920 x 1080 turned),
+    /// whatever the window's size: <paramref name="draw"/>
     /// draws the frame (as it was last presented) once more for it. False, with a reason logged, when it cannot.
     /// </summary>
     bool SaveScreenshot(string path, Action<IGraphics> draw);

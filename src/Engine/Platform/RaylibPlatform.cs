@@ -7,7 +7,7 @@ namespace Vyx.Engine;
 
 /// <summary>
 /// The real window, through raylib: a resizable window that shows the 1080 x 1920 canvas letterboxed (shape kept,
-/// centred, dark bars), the mouse, keyboard and gamepads, raylib's frame clock, and the sound card. Each frame is
+/// centred, dark bars; upright, or turned a quarter by <see cref="Turn"/>), the mouse, keyboard and gamepads, raylib's frame clock, and the sound card. Each frame is
 /// drawn straight into the window's letterbox, at the window's resolution; a screenshot draws the frame again into a
 /// full-size canvas.
 /// </summary>
@@ -102,6 +102,10 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         }
     }
 
+    public ViewTurn Turn { get; set; }
+
+    public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     public Vector2 WindowToCanvas(Vector2 windowPixel) => CurrentLetterbox().WindowToScreen(windowPixel);
 
     public Vector2 CanvasToWindow(Vector2 screenPoint) => CurrentLetterbox().ScreenToWindow(screenPoint);
@@ -109,7 +113,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
     public IGraphics BeginDraw()
     {
         Raylib.BeginDrawing();
-        _graphics.BeginWindowFrame(BarColor);
+        _graphics.BeginWindowFrame(BarColor, Turn);
         return _graphics;
     }
 
@@ -134,7 +138,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
             Log.Warning("No frame has been drawn yet, so there is no screenshot to save.");
             return false;
         }
-        var image = _graphics.DrawFullSize(draw);
+        var image = _graphics.DrawFullSize(draw, Turn);
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
@@ -176,7 +180,7 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         Raylib.CloseWindow();
     }
 
-    private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Turn);
 
     private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 

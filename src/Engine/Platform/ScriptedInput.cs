@@ -9,6 +9,7 @@ namespace Vyx.Engine;
 public sealed class ScriptedInput
 {
     private readonly Dictionary<int, Vector2> _fingers = new();
+    private readonly Dictionary<int, Vector2> _windowFingers = new();
     private readonly HashSet<Key> _keys = new();
     private readonly List<Key> _taps = new();
     private readonly GamepadState[] _pads = { new(), new(), new(), new() };
@@ -17,11 +18,30 @@ public sealed class ScriptedInput
     public Vector2 MousePosition { get; private set; }
 
     /// <summary>Puts a finger down, or moves it if it is down.</summary>
-    public void Touch(int id, Vector2 screenPoint) => _fingers[id] = screenPoint;
+    public void Touch(int id, Vector2 screenPoint)
+    {
+        _windowFingers.Remove(id);
+        _fingers[id] = screenPoint;
+    }
 
-    public void Lift(int id) => _fingers.Remove(id);
+    /// <summary>Puts a finger down, or moves it, at a window pixel (origin top-left, y down), as a touch screen reports it.</summary>
+    public void TouchWindow(int id, Vector2 windowPixel)
+    {
+        _fingers.Remove(id);
+        _windowFingers[id] = windowPixel;
+    }
 
-    public void LiftAll() => _fingers.Clear();
+    public void Lift(int id)
+    {
+        _fingers.Remove(id);
+        _windowFingers.Remove(id);
+    }
+
+    public void LiftAll()
+    {
+        _fingers.Clear();
+        _windowFingers.Clear();
+    }
 
     public void Mouse(Vector2 screenPoint, bool down)
     {
@@ -55,6 +75,7 @@ public sealed class ScriptedInput
     public void ReleaseAll()
     {
         _fingers.Clear();
+        _windowFingers.Clear();
         _keys.Clear();
         _taps.Clear();
         MouseDown = false;
@@ -71,6 +92,7 @@ public sealed class ScriptedInput
             raw.MouseLeftDown = MouseDown;
         }
         foreach (var (id, p) in _fingers) raw.Touches.Add((id, platform.CanvasToWindow(p)));
+        foreach (var (id, p) in _windowFingers) raw.Touches.Add((id, p));
         raw.KeysHeld.UnionWith(_keys);
         raw.KeysPressed.AddRange(_taps);
         _taps.Clear();

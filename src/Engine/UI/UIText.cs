@@ -6,7 +6,10 @@ namespace Vyx.Engine;
 /// <summary>
 /// Text in the game's font inside its rectangle: aligned across and down, broken at '\n', and with
 /// <see cref="WordWrap"/> broken between words (or inside a word too long for a line) to fit the width. An optional
-/// soft shadow falls below it. Texts catch no fingers unless <see cref="UIElement.RaycastTarget"/> is set.
+/// soft shadow falls below it. Texts catch no fingers unless <see cref="UIElement.RaycastTarget"/> is set. When the
+/// window shows the canvas turned, the text is turned by whole quarters about its box's centre to read upright on the
+/// window, and laid out in the box as the window shows it (a box turned a quarter lends its height as the width to
+/// wrap or shrink to, though a word too wide for it stays whole).
 /// </summary>
 public sealed class UIText : UIElement
 {
@@ -35,6 +38,8 @@ public sealed class UIText : UIElement
     private string? _linesText;
     private float _linesSize = -1f, _linesWidth = -1f;
     private bool _linesWrapped;
+    private string? _wordsText;
+    private float _wordsSize = -1f, _widestWord;
 
     public UIText() => RaycastTarget = false;
 
@@ -45,7 +50,15 @@ public sealed class UIText : UIElement
         var color = Faded(Color, alpha);
         var shadow = Faded(ShadowColor, alpha);
         var box = CanvasSpace.ScreenToDraw(screenRect);
-        var lines = Lines(g, size, box.Width);
+        int quarters = g.Turn.QuartersToUpright(g.CurrentTransform);
+        float wrapWidth = box.Width;
+        if (quarters % 2 == 1)
+        {
+            box = new Rect(box.Center.X - box.Height / 2f, box.Center.Y - box.Width / 2f, box.Height, box.Width);
+            // A box made for a line across it may be narrower on the window than a word: words stay whole.
+            wrapWidth = WordWrap ? Math.Max(box.Width, WidestWord(g, size)) : box.Width;
+        }
+        var lines = Lines(g, size, wrapWidth);
         if (ShrinkToFit && !WordWrap) size = Fitted(g, lines, size, box.Width);
         float step = size * LineSpacing;
         float height = step * (lines.Count - 1) + size;
@@ -56,6 +69,7 @@ public sealed class UIText : UIElement
             _ => box.Y + (box.Height - height) / 2f,
         };
         var shadowShift = CanvasSpace.ScreenToDraw(ShadowOffset * scale) - CanvasSpace.ScreenToDraw(Vector2.Zero);
+        if (quarters != 0) g.PushTransform(ViewTurn.Quarters(quarters, box.Center));
         foreach (var line in lines)
         {
             float width = g.MeasureText(line, size).X;
@@ -70,6 +84,16 @@ public sealed class UIText : UIElement
             if (color.A > 0) g.Text(line, at, size, color);
             y += step;
         }
+        if (quarters != 0) g.PopTransform();
+    }
+
+    /// <summary>The width of the text's widest word, kept until the text or the size changes.</summary>
+    private float WidestWord(IGraphics g, float size)
+    {
+        if (_wordsText == Text && _wordsSize == size) return _widestWord;
+        (_wordsText, _wordsSize, _widestWord) = (Text, size, 0f);
+        foreach (var word in Text.Split(' ', '\n')) _widestWord = Math.Max(_widestWord, g.MeasureText(word, size).X);
+        return _widestWord;
     }
 
     private static float Fitted(IGraphics g, List<string> lines, float size, float width)

@@ -42,7 +42,11 @@ public sealed class GameInit : HumbleSingleton<GameInit>
     {
         var loop = EngineLoop.Current;
         // Read before diagnostics go quiet, so a stored key that cannot be used is still reported.
-        if (loop.DataPath is not null) ControlBindings.Load();
+        if (loop.DataPath is not null)
+        {
+            ControlBindings.Load();
+            MatchView.Load();
+        }
         loop.TargetFrameRate = 60;
         Input.MultiTouchEnabled = false;
         loop.Log.DiagnosticsEnabled = false;

@@ -78,6 +78,7 @@ internal static class GameBoot
         loop.MakeCurrent();
         loop.UseDataFolder(DataFolder.Resolve(options.DataDir));
         if (options.DebugColliders) loop.ColliderOverlay = new ColliderOverlay();
+        if (options.View is { } view) MatchView.UseForRun(view);
         foreach (var recipe in SoundPresets.All) loop.Audio.Clips.Add(recipe.Name, recipe);
         foreach (var recipe in ShellSounds.All) loop.Audio.Clips.Add(recipe.Name, recipe);
         ModeBanners.Register();

@@ -22,6 +22,7 @@ public sealed record LaunchOptions
     public bool ListModes { get; init; }
     public bool Demo { get; init; }
     public bool DebugColliders { get; init; }
+    public ViewChoice? View { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -39,6 +40,8 @@ public sealed record LaunchOptions
           --list-modes             print the catalogue, one record a line: id, name, active or inactive, bot or nobot
           --demo                   open the engine's demo scene instead of the game
           --debug-colliders        outline every 2D and 3D collider and trigger over the drawing
+          --view table|desk|auto   show matches face to face, turned side by side, or by the window's shape
+                                   (default: the Settings choice, else auto)
           --help                   show this text
         """;
 
@@ -73,6 +76,7 @@ public sealed record LaunchOptions
                 "--list-modes" => o with { ListModes = true },
                 "--demo" => o with { Demo = true },
                 "--debug-colliders" => o with { DebugColliders = true },
+                "--view" => o with { View = ViewOf(Value()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new FormatException($"unknown option '{a}'"),
             };
@@ -85,6 +89,9 @@ public sealed record LaunchOptions
 
     private static string NonEmpty(string name, string v, string what) =>
         string.IsNullOrWhiteSpace(v) ? throw new FormatException($"{name} takes {what}, not an empty value") : v;
+
+    private static ViewChoice ViewOf(string v) =>
+        MatchView.Parse(v) ?? throw new FormatException($"--view takes table, desk or auto, not '{v}'");
 
     private static string BotLevelOf(string v) => v.ToLowerInvariant() switch
     {

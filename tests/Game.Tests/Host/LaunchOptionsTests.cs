@@ -9,7 +9,7 @@ public sealed class LaunchOptionsTests
         {
             "--headless", "--seconds", "2.5", "--mode", "Air Hockey", "--bot", "Hard", "--tournament", "--autoplay",
             "--seed", "-3", "--data-dir", "/tmp/d", "--screenshot", "a.png", "--screenshot-at", "1", "--report", "r.json",
-            "--list-modes", "--debug-colliders",
+            "--list-modes", "--debug-colliders", "--view", "Desk",
         });
         Assert.True(o.Headless);
         Assert.Equal(2.5f, o.Seconds);
@@ -19,6 +19,8 @@ public sealed class LaunchOptionsTests
         Assert.Equal(-3, o.Seed);
         Assert.Equal(("/tmp/d", "a.png", 1f, "r.json"), (o.DataDir, o.Screenshot, o.ScreenshotAt, o.Report));
         Assert.Equal(120, LaunchOptions.Parse(new[] { "--frames", "120", "--pvp" }).Frames);
+        Assert.Equal(ViewChoice.Desk, o.View);
+        Assert.Null(LaunchOptions.Parse(new[] { "--pvp" }).View);
     }
 
     [Theory]
@@ -29,6 +31,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--seconds", "-1")]
     [InlineData("--seconds", "NaN")]
     [InlineData("--bot", "insane")]
+    [InlineData("--view", "sideways")]
+    [InlineData("--view")]
     [InlineData("--seed", "--headless")]
     [InlineData("--frames", "3", "--seconds", "3")]
     [InlineData("--pvp", "--bot", "easy")]

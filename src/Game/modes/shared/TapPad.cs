@@ -35,6 +35,8 @@ public static class TapPad
             new Vector2(look.Size.X - 2f * look.Corner, look.Size.Y * 0.22f)), Color.White.WithAlpha(0.22f), look.Size.Y * 0.11f);
         var label = ShellLook.Text(ShellLook.Fill(face, "Label"), look.Label, look.LabelSize, look.Ink);
         label.WordWrap = false;
+        // Stood upright across a pad turned a quarter (the desk view), the word may be wider than the pad.
+        label.ShrinkToFit = true;
 
         var anim = face.AddComponent(new Animator { DefaultState = Up });
         anim.AddState(new AnimatorState(Up, look.PressSeconds) { Animate = (o, t) => Scale(o, MathX.LerpUnclamped(look.PressedScale, 1f, t)) })

@@ -48,8 +48,11 @@ public sealed class TicTacToeKeys : Component
         for (int k = 0; k < 9; k++)
         {
             if (!Input.GetKeyDown(Digits[k]) && !Input.GetKeyDown(Keypad[k])) continue;
-            _cursor[who] = (k % 3, k / 3);
-            cells[k % 3, k / 3].Tap();
+            // The keypad's column and row as they lie on the window, which may show the board turned.
+            var cell = EngineLoop.Current.Platform.Turn.ViewToCanvasDirection(new Vector2(k % 3 - 1, k / 3 - 1));
+            int cx = (int)MathF.Round(cell.X) + 1, cy = (int)MathF.Round(cell.Y) + 1;
+            _cursor[who] = (cx, cy);
+            cells[cx, cy].Tap();
             break;
         }
     }

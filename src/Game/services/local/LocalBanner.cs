@@ -7,7 +7,9 @@ namespace NSDK;
 /// <summary>
 /// The local ad network's banner: a strip centred on the window's top or bottom edge, over everything but the
 /// full-window ads. Fingers pass through it, so it never takes a touch from the game, and while a match is being
-/// played it fades to a faint strip, so it never hides a goal mouth or a flipper at that edge.
+/// played it fades to a faint strip, so it never hides a goal mouth or a flipper at that edge. While the window shows
+/// a match turned (the desk view), the strip stands along the screen's side edge, too narrow for its line, which then
+/// hides, leaving the AD tag.
 /// </summary>
 public sealed class LocalBanner : Component
 {
@@ -24,6 +26,7 @@ public sealed class LocalBanner : Component
     private UIRect _rect = null!;
     private UIPicture _back = null!;
     private UIElement _face = null!;
+    private SceneObject _line = null!;
 
     public float Width { get; private set; }
     public BannerPosition Position { get; private set; } = BannerPosition.Bottom;
@@ -50,6 +53,7 @@ public sealed class LocalBanner : Component
         banner._rect = strip.GetComponent<UIRect>()!;
         banner._back = back;
         banner._face = plate.GetComponent<UIPicture>()!;
+        banner._line = line;
         strip.SetActive(false);
         return banner;
     }
@@ -79,6 +83,8 @@ public sealed class LocalBanner : Component
 
     protected override void OnFrame()
     {
+        bool turned = EngineLoop.Current.Platform.Turn.IsTurned;
+        if (_line.ActiveSelf == turned) _line.SetActive(!turned);
         var state = EngineLoop.Current.FindFirst<VyxManager>()?.gameState;
         float alpha = state is GameState.START or GameState.PLAY or GameState.PAUSE ? InPlayAlpha : 1f;
         if (alpha == Alpha) return;

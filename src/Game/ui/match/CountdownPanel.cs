@@ -72,7 +72,8 @@ public sealed class CountdownPanel : Component
     private void ShowHints(VyxManager manager)
     {
         var hint = manager.modeGameObj?.GetComponentInChildren<ControlsHint>(includeInactive: true);
-        if (hintP1 is not null) hintP1.Text = ControlsHint.Bound(hint?.p1 ?? ControlsHint.DefaultP1, Side.Red);
-        if (hintP2 is not null) hintP2.Text = manager.PvsP ? ControlsHint.Bound(hint?.p2 ?? ControlsHint.DefaultP2, Side.Blue) : BotHint;
+        var turn = EngineLoop.Current.Platform.Turn;
+        if (hintP1 is not null) hintP1.Text = ControlsHint.Bound(hint?.p1 ?? ControlsHint.DefaultP1, Side.Red, turn);
+        if (hintP2 is not null) hintP2.Text = manager.PvsP ? ControlsHint.Bound(hint?.p2 ?? ControlsHint.DefaultP2, Side.Blue, turn) : BotHint;
     }
 }

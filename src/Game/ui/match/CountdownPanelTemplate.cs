@@ -5,8 +5,9 @@ namespace Vyx;
 
 /// <summary>
 /// The "CountdownPanel" screen's template: a light veil over the mode, the large digit in the middle, and each
-/// side's keys on a pill in its colour near its own edge (blue's turned to face the top player). The veil lets
-/// fingers through, so the exit button beneath stays in reach during the count.
+/// side's keys on a pill in its colour near its own edge (blue's turned to face the top player; in the desk view both
+/// stand upright by their side's edge, below the digit). The veil lets fingers through, so the exit button beneath
+/// stays in reach during the count.
 /// </summary>
 public static class CountdownPanelTemplate
 {
@@ -16,6 +17,10 @@ public static class CountdownPanelTemplate
     private static readonly Vector2 HintPill = new(720f, 120f);
     // Clear of the ad strip along the bottom edge, and the same at the top so both sides read theirs alike.
     private const float HintInset = 150f;
+    // In the desk view: the pill's near end this far from its side's edge, and its middle this far towards the
+    // canvas's right edge (down the window), clear of the digit's disc.
+    private const float DeskHintGap = 110f;
+    private const float DeskHintAcross = 350f;
 
     public static readonly Template Template = new("CountdownPanel", Build);
 
@@ -27,8 +32,11 @@ public static class CountdownPanelTemplate
         var digit = ShellLook.Node(root, "Digit", new Vector2(0.5f), Vector2.Zero, new Vector2(DiscSize));
         ShellLook.Plate(digit, ShellLook.Panel.WithAlpha(0.85f), DiscSize / 2f);
         ShellLook.Text(digit, "3", DigitSize).WordWrap = false;
-        var p1 = Hint(ShellLook.Node(root, "HintP1", new Vector2(0.5f, 0f), new Vector2(0f, HintInset), HintPill), Color.Red);
-        var p2 = Hint(ShellLook.FaceTop(ShellLook.Node(root, "HintP2", new Vector2(0.5f, 1f), new Vector2(0f, -HintInset), HintPill)), Color.Blue);
+        float deskInset = DeskHintGap + HintPill.X / 2f;
+        var p1 = Hint(DeskPlacement.Add(ShellLook.Node(root, "HintP1", new Vector2(0.5f, 0f), new Vector2(0f, HintInset), HintPill),
+            new Vector2(DeskHintAcross, deskInset), 90f), Color.Red);
+        var p2 = Hint(DeskPlacement.Add(ShellLook.FaceTop(ShellLook.Node(root, "HintP2", new Vector2(0.5f, 1f), new Vector2(0f, -HintInset), HintPill)),
+            new Vector2(DeskHintAcross, -deskInset), 90f), Color.Blue);
         root.AddComponent(new CountdownPanel { hintP1 = p1, hintP2 = p2 });
     }
 

@@ -8,7 +8,9 @@ namespace Vyx;
 /// <summary>
 /// The in-match display: both running scores, the exit button and the turn markers, placed by the mode's layout.
 /// While it is up, the keys belong to the players, so menu keyboard navigation is off (Escape still reaches the
-/// exit button).
+/// exit button), and the window shows the match in the chosen view (<see cref="MatchView"/>), checked every frame
+/// so that AUTO follows the window's shape; a full-window ad card, like the menus, stands upright, and so does the
+/// window again when the display goes.
 /// </summary>
 public sealed class InGamePanel : Component
 {
@@ -34,9 +36,26 @@ public sealed class InGamePanel : Component
         SceneObject.SetActive(false);
     }
 
-    protected override void OnEnable() => EngineLoop.Current.Ui.KeyboardNavigation = false;
+    protected override void OnEnable()
+    {
+        EngineLoop.Current.Ui.KeyboardNavigation = false;
+        TurnView();
+    }
 
-    protected override void OnDisable() => EngineLoop.Current.Ui.KeyboardNavigation = true;
+    protected override void OnAfterFrame() => TurnView();
+
+    protected override void OnDisable()
+    {
+        var loop = EngineLoop.Current;
+        loop.Ui.KeyboardNavigation = true;
+        loop.Platform.Turn = ViewTurn.None;
+    }
+
+    private static void TurnView()
+    {
+        var platform = EngineLoop.Current.Platform;
+        platform.Turn = AdAssignment.Instance.IsShowing ? ViewTurn.None : MatchView.TurnFor(MatchView.Choice, platform.WindowSize);
+    }
 
     public void OpenInGamePanel()
     {

@@ -27,6 +27,10 @@ public static class InGamePanelTemplate
     private static readonly Vector2 PillSize = new(520f, 110f);
     private const float BarHeight = 18f;
     private const float GlowHeight = 120f;
+    // In the desk view the "YOUR TURN" pill stands upright by its side's edge, its near end this far from it, its
+    // middle this far towards the canvas's left edge (up the window), clear of a playfield in the middle.
+    private const float DeskPillGap = 16f;
+    private const float DeskPillAcross = 410f;
 
     public static readonly Template Template = new("InGamePanel", Build);
 
@@ -69,6 +73,9 @@ public static class InGamePanelTemplate
         ShellLook.Plate(ShellLook.Node(marker, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, BarHeight / 2f), new Vector2(MarkerSize.X, BarHeight)), color, 0f);
         var pill = ShellLook.Node(marker, "Pill", new Vector2(0.5f, 0f), new Vector2(0f, MarkerSize.Y - PillSize.Y / 2f), PillSize);
         ShellLook.Plate(pill, color, PillSize.Y / 2f);
+        // Under a marker turned to face the top edge, the pill's x runs the other way along the canvas.
+        bool faceTop = MathF.Abs(MathF.Abs(marker.Transform.LocalEulerAngles.Z) - 180f) < 1f;
+        DeskPlacement.Add(pill, new Vector2(faceTop ? DeskPillAcross : -DeskPillAcross, DeskPillGap + PillSize.X / 2f), faceTop ? -90f : 90f);
         ShellLook.Text(ShellLook.Fill(pill, "Label"), "YOUR TURN", ShellLook.BodySize + 6f);
         marker.SetActive(false);
         return marker;

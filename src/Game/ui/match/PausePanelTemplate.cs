@@ -3,7 +3,10 @@ using Vyx.Engine;
 
 namespace Vyx;
 
-/// <summary>The "PausePanel" screen's template: a dimmed cover with a card, RESUME (Escape presses it) and LEAVE.</summary>
+/// <summary>
+/// The "PausePanel" screen's template: a dimmed cover with a card, RESUME (Escape presses it) and LEAVE. The card
+/// belongs to neither side, so in the desk view it stands upright in the middle of the window as a whole.
+/// </summary>
 public static class PausePanelTemplate
 {
     private static readonly Vector2 Bottom = new(0.5f, 0f), Top = new(0.5f, 1f);
@@ -19,6 +22,7 @@ public static class PausePanelTemplate
         // Escape resumes: the resume button carries the back name.
         var resume = ShellLook.InkButton(card, "Back", "RESUME", Bottom, new Vector2(0f, 350f), new Vector2(700f, 160f), ShellLook.Accent, 66f);
         var leave = ShellLook.Button(card, "PauseLeave", "LEAVE", Bottom, new Vector2(0f, 140f), new Vector2(700f, 160f), ShellLook.PanelLight, textSize: 66f);
+        DeskPlacement.Add(card, Vector2.Zero, 90f);
         root.AddComponent(new PausePanel { ResumeBtn = resume, LeaveBtn = leave });
     }
 }

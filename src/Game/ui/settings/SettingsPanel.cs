@@ -5,12 +5,14 @@ namespace Vyx;
 
 /// <summary>
 /// The settings screen: a switch for sound and one for vibration (each an "on" and an "off" object, one shown at a
-/// time), a rate button and a back button.
+/// time), the match view's three buttons (<see cref="ViewChoice"/> order; the chosen one lit), a rate button and a
+/// back button.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
     public SceneObject? audioOn, audioOff, vibrateOn, vibrateOff;
     public Button? rateUsBtn, backBtn;
+    public Button[] viewButtons = [];
 
     protected override void OnCreate()
     {
@@ -19,6 +21,11 @@ public sealed class SettingsPanel : Component
         OnTap(audioOff, () => SetAudio(true));
         OnTap(vibrateOn, () => SetVibrate(false));
         OnTap(vibrateOff, () => SetVibrate(true));
+        for (int i = 0; i < viewButtons.Length; i++)
+        {
+            var choice = (ViewChoice)i;
+            viewButtons[i].OnClick.Add(() => SetView(choice));
+        }
         rateUsBtn?.OnClick.Add(OnClick_RateUs_Btn);
         backBtn?.OnClick.Add(OnClick_Back_Btn);
         SceneObject.SetActive(false);
@@ -28,6 +35,20 @@ public sealed class SettingsPanel : Component
     {
         ShowPair(audioOn, audioOff, SoundManager.IsSFXAlive());
         ShowPair(vibrateOn, vibrateOff, VibrateHandler.IsVibrateAlive());
+        ShowView(MatchView.Choice);
+    }
+
+    public void SetView(ViewChoice choice)
+    {
+        MatchView.Choose(choice);
+        ShowView(choice);
+        SoundManager.Instance.Play(SFX.Button);
+    }
+
+    private void ShowView(ViewChoice choice)
+    {
+        for (int i = 0; i < viewButtons.Length; i++)
+            viewButtons[i].Color = (ViewChoice)i == choice ? Color.Green : ShellLook.PanelLight;
     }
 
     public void SetAudio(bool enable)
