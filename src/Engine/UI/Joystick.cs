@@ -20,6 +20,9 @@ public sealed class Joystick : UIElement, IPointerHandler, ISideFed
 
     public Color KnobColor = new(255, 255, 255, 220);
 
+    /// <summary>How far from the centre the knob is drawn at full tilt, as a share of the radius.</summary>
+    public const float KnobReach = 0.6f;
+
     private int _finger = NoFinger;
 
     public Joystick() => Color = new Color(255, 255, 255, 70);
@@ -102,6 +105,6 @@ public sealed class Joystick : UIElement, IPointerHandler, ISideFed
         float radius = Math.Min(screenRect.Width, screenRect.Height) / 2f;
         var centre = screenRect.Center;
         g.Circle(CanvasSpace.ScreenToDraw(centre), radius, Faded(Color, alpha));
-        g.Circle(CanvasSpace.ScreenToDraw(centre + Direction * radius * 0.6f), radius * 0.4f, Faded(KnobColor, alpha));
+        g.Circle(CanvasSpace.ScreenToDraw(centre + Direction * radius * KnobReach), radius * 0.4f, Faded(KnobColor, alpha));
     }
 }

@@ -6,16 +6,17 @@ namespace Vyx;
 
 /// <summary>
 /// A tank's turret: while its aim control is held it turns towards the control's direction, and a loop that ticks
-/// every <see cref="ShotTime"/> (at most <see cref="MaxShotTime"/>) fires a bullet from the muzzle at each tick the
-/// control is still held.
+/// every <see cref="ShotTime"/> fires a bullet from the muzzle at each tick the control is still held. A person's
+/// turret ticks every 0.55 s; the bot's level sets a slower beat for its own (3 s on easy down to 1 s on hard), so
+/// the easy bot can be outgunned.
 /// </summary>
 public sealed class TanksShot : Component
 {
-    public const float MaxShotTime = 0.55f;
+    public const float DefaultShotTime = 0.55f;
     public const string ShotState = "Shot";
     public const string ShootSound = "Shoot";
 
-    public float ShotTime = MaxShotTime;
+    public float ShotTime = DefaultShotTime;
     public TovikInput? InputJoystick;
     public TanksPoolBullets? TanksPoolBullets;
 
@@ -46,7 +47,7 @@ public sealed class TanksShot : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(Math.Min(ShotTime, MaxShotTime));
+            yield return Wait.Seconds(ShotTime);
             if (isTouch && TanksMovement.InPlay) Fire();
         }
     }

@@ -51,11 +51,17 @@ public static class TanksTemplate
     public const int BulletCount = 10;
     public const float BulletRadius = 0.15f;
 
+    /// <summary>Seconds the bot's steering object takes to turn once round.</summary>
+    public const float SteeringTurnSeconds = 10f;
+
     /// <summary>How far a camera shake rocks the view, a quarter of a degree each step times this.</summary>
     private const float ShakeRange = 4f;
 
     // Joysticks sit in the free rows beyond the yard's ends, this large in canvas pixels where they fit.
-    private const float MinStickSize = 240f, MaxStickSize = 300f, StickGap = 24f, LabelSize = 34f;
+    private const float MinStickSize = 240f, MaxStickSize = 300f, StickGap = 24f;
+
+    // A stick's name is written on its knob (a circle 0.4 of the stick across), in the side's dark shade.
+    private const float LabelSize = 27f, KnobLabelShare = 0.38f;
 
     private static readonly Color Background = new(20, 30, 12);
     private static readonly Color Ground = new(58, 78, 32);
@@ -138,9 +144,12 @@ public static class TanksTemplate
 
         var com = new SceneObject(ComName, root.Transform);
         com.SetActive(false);
-        // The steering object looks down the yard from blue's end; only its position follows the blue tank.
+        // The steering object starts looking down the yard from blue's end; only its position follows the blue tank.
         var steering = new SceneObject("TanksComMovement", com.Transform);
-        steering.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        steering.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        // It turns slowly round for the whole match, so the fan steers the tank about the yard instead of pinning
+        // it against red's end wall.
+        steering.Transform.TweenLocalRotate(new Vector3(0f, 0f, 540f), SteeringTurnSeconds, RotateMode.Beyond360).SetLoops(-1);
         steering.SetActive(false);
         var movement = steering.AddComponent(new TanksComMovement
         {
@@ -286,16 +295,15 @@ public static class TanksTemplate
         var stick = obj.AddComponent(new Joystick { Side = side, FedByAim = aim, Color = (aim ? color.Shade(0.35f) : color).WithAlpha(0.25f) });
         obj.AddComponent(new TanksInput { FixedJoystick = stick });
 
-        // Its name along the rim nearest the yard, facing its player.
+        // Its name on the knob, riding with it and facing its player, so a pushed knob never covers it.
         var label = new SceneObject(name + " Label", obj.Transform);
-        float toward = side == Side.Red ? 1f : -1f;
-        label.AddComponent(new UIRect
+        var place = label.AddComponent(new UIRect
         {
-            AnchorMin = new Vector2(0.5f), AnchorMax = new Vector2(0.5f), AnchoredPosition = new Vector2(0f, toward * (size / 2f - LabelSize)),
-            SizeDelta = new Vector2(size * 0.7f, LabelSize * 1.4f),
+            AnchorMin = new Vector2(0.5f), AnchorMax = new Vector2(0.5f), SizeDelta = new Vector2(size * KnobLabelShare),
         });
-        label.AddComponent(new UIText { Text = aim ? "AIM + FIRE" : "DRIVE", FontSize = LabelSize, Color = Color.White.WithAlpha(0.6f) });
+        label.AddComponent(new UIText { Text = aim ? "AIM + FIRE" : "DRIVE", FontSize = LabelSize, Color = color.Shade(-0.45f) });
         if (side == Side.Blue) label.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        obj.AddComponent(new TanksStickLabel { Stick = stick, Label = place });
         return stick;
     }
 }

@@ -13,8 +13,9 @@ public sealed class TanksBulletTests
     [Theory]
     [InlineData(true, BotState.Easy, 0.55f)]
     [InlineData(false, BotState.Easy, 3f)]
+    [InlineData(false, BotState.Normal, 2f)]
     [InlineData(false, BotState.Hard, 1f)]
-    public void A_held_trigger_fires_at_the_loops_next_tick_and_then_every_0_55_s_whatever_the_shot_time(bool pvp, BotState level, float shotTime)
+    public void A_held_trigger_fires_at_the_loops_next_tick_and_then_once_every_shot_time(bool pvp, BotState level, float shotTime)
     {
         using var run = new ShellRun();
         var match = TanksRun.Start(run, pvp, level);
@@ -27,7 +28,7 @@ public sealed class TanksBulletTests
 
         var shots = new List<float>();
         int seen = 0;
-        while (shots.Count < 5)
+        while (shots.Count < 4)
         {
             run.Frames(1);
             var pool = TanksRun.Pool(hull);
@@ -35,14 +36,14 @@ public sealed class TanksBulletTests
             seen = pool.count;
         }
 
-        Assert.InRange(shots[0] - pressed, 0f, TanksShot.MaxShotTime + 0.02f);
-        for (int i = 1; i < shots.Count; i++) Assert.InRange(shots[i] - shots[i - 1], TanksShot.MaxShotTime - 0.02f, TanksShot.MaxShotTime + 0.02f);
-        Assert.Equal(5, run.Plays(TanksShot.ShootSound));
+        Assert.InRange(shots[0] - pressed, 0f, shotTime + 0.02f);
+        for (int i = 1; i < shots.Count; i++) Assert.InRange(shots[i] - shots[i - 1], shotTime - 0.02f, shotTime + 0.02f);
+        Assert.Equal(4, run.Plays(TanksShot.ShootSound));
 
         if (!pvp) return;
         run.Platform.Script.Release(Key.F);
         run.Seconds(1.2f);
-        Assert.Equal(5, run.Plays(TanksShot.ShootSound));
+        Assert.Equal(4, run.Plays(TanksShot.ShootSound));
         Assert.Empty(run.Errors);
     }
 

@@ -67,14 +67,45 @@ public sealed class TanksComTests
                 wall.AddComponent(new BoxCollider2D { Size = size });
             }
         }
-        run.Frames(3);
+        run.Frames(2);
+        // The steering object turns through the match; looking down the yard, its up is screen down and its right
+        // is screen left.
+        steering.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        run.Frames(1);
 
-        // The steering object looks down the yard: its up is screen down and its right is screen left.
         var expected = boxedIn ? earlier : Vector2.Normalize(new Vector2(TanksComMovement.WideSide, -0.65f));
         Assert.Equal(expected.X, steering.direction.X, 3);
         Assert.Equal(expected.Y, steering.direction.Y, 3);
         Assert.Equal(boxedIn ? 8 : 0, steering.hits.Count(h => h.Hit));
         Assert.Equal(spot.X, steering.Transform.Position.X, 2);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(BotState.Easy)]
+    [InlineData(BotState.Normal)]
+    [InlineData(BotState.Hard)]
+    public void The_bots_tank_roams_the_yard_instead_of_ending_pinned_against_reds_end_wall(BotState level)
+    {
+        using var run = new ShellRun();
+        var match = TanksRun.Start(run, pvp: false, level);
+        // Red waits far off the yard, so the bot's bullets only meet walls and the match runs on.
+        TanksRun.Park(match.Red, new Vector2(50f, 50f));
+        run.Seconds(3f);
+        int frames = 60 * 60, atRedsEnd = 0, still = 0;
+        float lowest = float.MaxValue, highest = float.MinValue;
+        for (int i = 0; i < frames; i++)
+        {
+            run.Frames(1);
+            var at = TanksRun.At(match.Blue);
+            if (at.Y < TanksTemplate.RedStart.Y) atRedsEnd++;
+            if (match.Blue.rb!.Velocity.Length() < 0.5f) still++;
+            lowest = Math.Min(lowest, at.Y);
+            highest = Math.Max(highest, at.Y);
+        }
+        Assert.True(atRedsEnd < frames / 10, $"{atRedsEnd} of {frames} frames at red's end");
+        Assert.True(still < frames / 4, $"{still} of {frames} frames standing still");
+        Assert.True(highest - lowest > 6f, $"it kept between y {lowest} and {highest}");
         Assert.Empty(run.Errors);
     }
 }

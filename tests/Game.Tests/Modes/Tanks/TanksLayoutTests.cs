@@ -27,4 +27,27 @@ public sealed class TanksLayoutTests
         Assert.All(sticks[2..], r => Assert.True(r.Min.Y > Screen.Height / 2f));
         Assert.True(sticks[0].XMax < sticks[1].X && sticks[3].XMax < sticks[2].X);
     }
+
+    [Theory]
+    [InlineData(TanksTemplate.RedAimName, Key.T)]
+    [InlineData(TanksTemplate.RedDriveName, Key.D)]
+    [InlineData(TanksTemplate.BlueAimName, Key.Keypad8)]
+    [InlineData(TanksTemplate.BlueDriveName, Key.Left)]
+    public void A_sticks_name_rides_on_its_knob_wherever_the_knob_is_pushed(string name, Key key)
+    {
+        using var run = new ShellRun();
+        TanksRun.Start(run);
+        var stick = run.Loop.Ui.Find(name)!.GetComponent<Joystick>()!;
+        var label = run.Loop.Ui.Find(name + " Label")!;
+        foreach (bool pushed in new[] { false, true })
+        {
+            if (pushed) run.Platform.Script.Press(key);
+            run.Frames(2);
+            var rect = stick.ScreenRect;
+            var knob = rect.Center + stick.Direction * (Math.Min(rect.Width, rect.Height) / 2f * Joystick.KnobReach);
+            Assert.Equal(pushed, stick.Direction != Vector2.Zero);
+            Assert.True(Vector2.Distance(knob, label.ScreenRect.Center) < 1f, $"the knob is at {knob}, its name at {label.ScreenRect.Center}");
+        }
+        Assert.Empty(run.Errors);
+    }
 }
