@@ -32,7 +32,9 @@ public static class ShipBattleTemplate
     public const float ShipClampX = HalfWidth - 1.3f;
     private static readonly Vector2[] Hull = [new(-1.6f, -0.5f), new(0.9f, -0.5f), new(1.6f, 0f), new(0.9f, 0.5f), new(-1.6f, 0.5f)];
     public const float ShipForce = 550f;
-    public const float SlideSeconds = 0.02f;
+    // A ship moves only while its finger moves, so its slide must all but reach the finger within a frame: a
+    // longer smoothing leaves it short of where a quick drag stopped.
+    public const float SlideSeconds = 0.002f;
     private const float KeySpeed = 9f, KeyFastSpeed = 15f;
 
     // The bot's rays start at the left quay, just in front of red's board, and look up the field.

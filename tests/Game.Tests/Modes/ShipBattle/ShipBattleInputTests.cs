@@ -53,6 +53,28 @@ public sealed class ShipBattleInputTests
         Assert.Empty(run.Errors);
     }
 
+    [Theory]
+    [InlineData(-5f, -3.5f)]
+    [InlineData(5f, 3f)]
+    [InlineData(-5f, 2.5f)]
+    public void A_ship_ends_under_a_fast_drag_that_stops_dead_and_stays_there_while_the_finger_rests(float y, float to)
+    {
+        using var run = new ShellRun();
+        var sea = ShipSea.Started(run);
+        var ship = y < 0f ? sea.Red : sea.Blue;
+        sea.Finger(First, new Vector2(0f, y));
+        run.Frames(1);
+        // One quick swipe across in two frames, then the finger holds still.
+        sea.Finger(First, new Vector2(to / 2f, y));
+        run.Frames(1);
+        sea.Finger(First, new Vector2(to, y));
+        run.Frames(1);
+        Assert.InRange(X(ship), to - 0.05f, to + 0.05f);
+        run.Frames(20);
+        Assert.InRange(X(ship), to - 0.05f, to + 0.05f);
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void A_finger_steers_only_inside_the_quays_and_a_cancelled_finger_lets_go_of_its_ship()
     {

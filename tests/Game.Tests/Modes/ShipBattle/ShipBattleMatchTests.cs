@@ -39,7 +39,9 @@ public sealed class ShipBattleMatchTests
         Assert.Equal("0", sea.Hud.Blue);
         Assert.True(int.Parse(sea.Hud.Red) > 10, $"red kept {sea.Hud.Red} lives");
         Assert.True(run.Plays(ShipBattleHull.CollisionSound) > 5);
-        Assert.Equal(20 + 20 - int.Parse(sea.Hud.Red), run.Plays(ShipBattleTarget.BoardSound));
+        // Every life lost thudded on its board; a second ball landing in the frame that ends the match thuds too.
+        int lost = 20 + 20 - int.Parse(sea.Hud.Red);
+        Assert.InRange(run.Plays(ShipBattleTarget.BoardSound), lost, lost + 1);
         run.Platform.Script.Lift(RedFinger);
         // The launchers stop with the match, not a second later with the scene.
         int shots = run.Plays(ShipBattleSpawnBall.ShotSound);
