@@ -17,10 +17,12 @@ public static class MoneyGrabberTemplate
     public static readonly ModeDeclaration Mode = new(21, Template);
 
     // The table inside its walls, in world units; y = 0 is the centre line. The camera fits it, walls and all, into the free area.
-    public const float HalfWidth = 6.6f, HalfHeight = 11.4f;
+    public const float HalfWidth = 6.6f, HalfHeight = 9f;
     private const float WallThickness = 0.5f;
 
-    // The safes fill each end of the table; the bot's pull points (10 ± 1 up, within 3 of the middle) lie in blue's.
+    // The safes fill each end of the table, their mouths just clear of where items come up (within 5 of the centre).
+    // A tug settles halfway between its pulls, and the bot pulls from 10 ± 1 up, past blue's end: kept this close,
+    // red wins a coin the bot holds by hauling it to the very bottom of the window, and loses it for anything less.
     public static readonly Vector2 SafeSize = new(8.4f, 3f);
     public const float SafeY = HalfHeight - 1.5f;
 

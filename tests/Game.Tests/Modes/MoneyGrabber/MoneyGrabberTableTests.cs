@@ -137,6 +137,34 @@ public sealed class MoneyGrabberTableTests
     }
 
     [Fact]
+    public void A_coin_the_bot_holds_goes_to_red_when_red_hauls_it_all_the_way_to_the_bottom_edge()
+    {
+        using var run = new ShellRun();
+        run.StartMode(MoneyGrabberTemplate.ModeName, pvp: false, BotState.Hard);
+        run.PastCountdown();
+        var table = new MoneyTable(run);
+        table.Clear();
+        var coin = table.Place(CoinId, new Vector2(0f, -2f));
+        coin.StopAllRoutines();
+        run.Frames(1);
+        table.Touch(1, coin.Position);
+        run.Frames(1);
+        coin.SpawnHand(-1, coin.Position);
+        Assert.Equal(2, coin.HandsInput);
+
+        // The tug settles halfway between the bot's pull up beyond blue's end and red's finger at the very bottom.
+        var edge = new Vector2(Screen.Width / 2f, 1f);
+        for (int i = 1; i <= 10; i++)
+        {
+            run.Platform.Script.Touch(1, Vector2.Lerp(table.Screen(new Vector2(0f, -2f)), edge, i / 10f));
+            run.Frames(1);
+        }
+        run.Until(() => run.Hud.Red == "1", 3f);
+        Assert.Equal("0", run.Hud.Blue);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void An_item_that_leaves_play_while_held_sends_its_hands_back_that_frame_and_comes_back_free()
     {
         var (run, table) = ClearedMatch();
