@@ -9,10 +9,10 @@ public sealed class MoneyGrabberTableTests
 {
     private const int CoinId = 0, NoteId = 4;
 
-    private static (ShellRun Run, MoneyTable Table) ClearedMatch()
+    private static (ShellRun Run, MoneyTable Table) ClearedMatch(bool pvp = true)
     {
         var run = new ShellRun();
-        run.StartMode(MoneyGrabberTemplate.ModeName, pvp: true);
+        run.StartMode(MoneyGrabberTemplate.ModeName, pvp, BotState.Hard);
         run.PastCountdown();
         var table = new MoneyTable(run);
         table.Clear();
@@ -121,11 +121,8 @@ public sealed class MoneyGrabberTableTests
     [Fact]
     public void Against_the_bot_every_hand_the_bot_takes_pulls_towards_the_top_the_grown_ones_too()
     {
-        using var run = new ShellRun();
-        run.StartMode(MoneyGrabberTemplate.ModeName, pvp: false, BotState.Hard);
-        run.PastCountdown();
-        var table = new MoneyTable(run);
-        table.Clear();
+        var (run, table) = ClearedMatch(pvp: false);
+        using var _ = run;
         var coin = table.Place(CoinId, Vector2.Zero);
         coin.StopAllRoutines();
         var hands = Enumerable.Range(0, MoneyGrabberTemplate.Hands + 2).Select(_ => table.Hands.ActiveHand(coin, -1, Vector2.Zero)).ToList();
@@ -139,11 +136,8 @@ public sealed class MoneyGrabberTableTests
     [Fact]
     public void A_coin_the_bot_holds_goes_to_red_when_red_hauls_it_all_the_way_to_the_bottom_edge()
     {
-        using var run = new ShellRun();
-        run.StartMode(MoneyGrabberTemplate.ModeName, pvp: false, BotState.Hard);
-        run.PastCountdown();
-        var table = new MoneyTable(run);
-        table.Clear();
+        var (run, table) = ClearedMatch(pvp: false);
+        using var _ = run;
         var coin = table.Place(CoinId, new Vector2(0f, -2f));
         coin.StopAllRoutines();
         run.Frames(1);
