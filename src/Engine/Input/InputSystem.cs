@@ -131,8 +131,9 @@ public sealed class InputSystem
         MouseWheel = Raw.MouseWheel;
 
         float dt = _loop.Clock.UnscaledDeltaTime;
-        _red.Update(this, dt);
-        _blue.Update(this, dt);
+        bool held = _loop.Clock.IsHeld;
+        _red.Update(this, dt, held);
+        _blue.Update(this, dt, held);
 
         GatherFingers();
         UpdateTouches(focused ? TouchPhase.Ended : TouchPhase.Cancelled, dt);

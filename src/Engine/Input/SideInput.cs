@@ -59,8 +59,12 @@ internal sealed class SideInput
         CursorDown = false;
     }
 
-    /// <summary>Reads this frame's keys and pad, then moves the cursor by <paramref name="realDelta"/> seconds.</summary>
-    public void Update(InputSystem input, float realDelta)
+    /// <summary>
+    /// Reads this frame's keys and pad, then moves the cursor by <paramref name="realDelta"/> seconds. While game time
+    /// is held (<paramref name="resting"/>: an ad card or the pause card is up) the cursor rests where it is and
+    /// touches nothing, so a player's keys cannot steer it over the card or press anything through it.
+    /// </summary>
+    public void Update(InputSystem input, float realDelta, bool resting)
     {
         var b = Bindings;
         var pad = b.PadSlot == SideBindings.NoPad ? NoPad : input.Pad(b.PadSlot);
@@ -76,6 +80,11 @@ internal sealed class SideInput
             SideAction.AimLeft, SideAction.AimRight), DeadZone(pad.RightStick)));
 
         if (!CursorEnabled) return;
+        if (resting)
+        {
+            CursorDown = false;
+            return;
+        }
         CursorPosition = Confine(CursorPosition + Direction * input.CursorSpeed * realDelta);
         if (ActionDown) CursorDown = true;
         else if (!ActionHeld) CursorDown = false;

@@ -409,7 +409,7 @@ public sealed class UiSystem
     private void DrawCursor(IGraphics g, Side side, Color color)
     {
         var controls = _loop.Input.Controls(side);
-        if (!controls.CursorEnabled) return;
+        if (!controls.CursorEnabled || _loop.Clock.IsHeld) return; // a cursor resting under a card is not shown
         var at = CanvasSpace.ScreenToDraw(controls.CursorPosition);
         g.Ring(at, 40f, 46f, 0f, 360f, Color.White);
         g.Ring(at, 28f, 40f, 0f, 360f, color);

@@ -128,4 +128,32 @@ public sealed class SideControlsTests
         t.Frames(1);
         Assert.Equal(TouchPhase.Ended, Assert.Single(t.Loop.Input.Touches).Phase);
     }
+
+    [Fact]
+    public void While_time_is_held_a_cursor_rests_unseen_and_touches_nothing()
+    {
+        using var t = new TestLoop();
+        SideControls.EnableCursor(Side.Red, new Vector2(300, 300));
+        t.Input.Press(Key.Space);
+        t.Frames(1);
+        Assert.Equal(TouchPhase.Began, Assert.Single(t.Loop.Input.Touches).Phase);
+
+        var hold = Time.Hold();
+        t.Input.Press(Key.D);
+        t.Frames(1);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(t.Loop.Input.Touches).Phase);
+        t.Input.Release(Key.Space);
+        t.Frames(30);
+        t.Input.Press(Key.Space);
+        t.Frames(1);
+        Assert.Empty(t.Loop.Input.Touches);
+        Assert.Equal(new Vector2(300, 300), SideControls.CursorPosition(Side.Red));
+        Assert.True(SideControls.IsCursorEnabled(Side.Red));
+        int drawnHeld = t.Platform.Graphics.Calls;
+
+        hold.Release();
+        t.Frames(1);
+        Assert.True(SideControls.CursorPosition(Side.Red).X > 300);
+        Assert.True(t.Platform.Graphics.Calls >= drawnHeld + 2); // its two rings are drawn again
+    }
 }

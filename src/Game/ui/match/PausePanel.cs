@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Vyx.Engine;
 
 namespace Vyx;
@@ -8,9 +7,8 @@ namespace Vyx;
 /// The pause card over a match, opened with Escape or a gamepad's Start instead of leaving at once. While it is up
 /// the match is in <see cref="GameState.PAUSE"/>, game time is held and every sound is paused, and the keyboard
 /// works the card: RESUME (Escape or Start again) goes back to where the match was; LEAVE leaves it as the exit
-/// button does. The sides' cursors belong to the match, so they are put away while the card is up and come back
-/// where they were. The card takes the keys only after a moment, so a player hammering an action key when the other
-/// pauses does not resume at once.
+/// button does. The sides' cursors rest where they are while the card holds the time. The card takes the keys only
+/// after a moment, so a player hammering an action key when the other pauses does not resume at once.
 /// </summary>
 public sealed class PausePanel : Component
 {
@@ -22,7 +20,6 @@ public sealed class PausePanel : Component
     private TimeHold? _hold;
     private GameState _stateBefore;
     private bool _navigationBefore;
-    private readonly List<(Side Side, Vector2 At)> _cursors = new();
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
@@ -50,13 +47,6 @@ public sealed class PausePanel : Component
         var ui = EngineLoop.Current.Ui;
         _navigationBefore = ui.KeyboardNavigation;
         ui.KeyboardNavigation = false;
-        _cursors.Clear();
-        foreach (var side in (ReadOnlySpan<Side>)[Side.Red, Side.Blue])
-        {
-            if (!SideControls.IsCursorEnabled(side)) continue;
-            _cursors.Add((side, SideControls.CursorPosition(side)));
-            SideControls.DisableCursor(side);
-        }
         SceneObject.SetActive(true);
         StartRoutine(TakeKeysSoon());
     }
@@ -72,7 +62,6 @@ public sealed class PausePanel : Component
     {
         if (!IsOpen) return;
         SceneObject.SetActive(false);
-        foreach (var (side, at) in _cursors) SideControls.EnableCursor(side, at);
         Release();
         var manager = VyxManager.Instance;
         if (manager.gameState == GameState.PAUSE) manager.gameState = _stateBefore;
@@ -93,11 +82,9 @@ public sealed class PausePanel : Component
 
     protected override void OnDestroy() => Release();
 
-    /// <summary>Lets go of the hold; the cursors stay put away, for a match that is over.</summary>
     private void Release()
     {
         _hold?.Release();
         _hold = null;
-        _cursors.Clear();
     }
 }
