@@ -10,10 +10,6 @@ namespace Vyx;
 public sealed class SnakesCom : SnakesInput
 {
     public const float RayLength = 1000f;
-    public const float WideSide = 0.55f;
-
-    /// <summary>Probe rays per frame by level: easy, normal, hard.</summary>
-    public static readonly int[] RaysByLevel = [8, 12, 20];
 
     /// <summary>What the probes see.</summary>
     public int Layer;
@@ -30,7 +26,7 @@ public sealed class SnakesCom : SnakesInput
     public void SetBot(int stage)
     {
         botStage = stage;
-        hits = new RaycastHit2D[RaysByLevel[Math.Clamp(stage, 0, RaysByLevel.Length - 1)]];
+        hits = RayFan.ForLevel(stage);
         if (SnakesHead is not null) SnakesHead.isTouch = true;
     }
 
@@ -42,21 +38,7 @@ public sealed class SnakesCom : SnakesInput
         direction = SnakesHead.Up;
     }
 
-    protected override void OnFrame()
-    {
-        var p = Transform.Position;
-        var origin = new Vector2(p.X, p.Y);
-        var up = new Vector2(Transform.Up.X, Transform.Up.Y);
-        var right = new Vector2(Transform.Right.X, Transform.Right.Y);
-        for (int k = 0; k < hits.Length / 2; k++)
-        {
-            float b = (10f - k - 0.5f) / 10f, c = 1f - b;
-            hits[2 * k] = Physics2D.Raycast(origin, Vector2.Normalize(b * up + c * right), RayLength, Layer);
-            if (!hits[2 * k].Hit) direction = Vector2.Normalize(b * up + WideSide * right);
-            hits[2 * k + 1] = Physics2D.Raycast(origin, Vector2.Normalize(b * up - c * right), RayLength, Layer);
-            if (!hits[2 * k + 1].Hit) direction = Vector2.Normalize(b * up - WideSide * right);
-        }
-    }
+    protected override void OnFrame() => direction = RayFan.Steer(Transform, hits, RayLength, Layer, direction);
 
     public override Vector3 GetValueJoystick() => new(direction.X, direction.Y, 0f);
 }

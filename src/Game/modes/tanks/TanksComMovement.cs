@@ -12,10 +12,6 @@ namespace Vyx;
 public sealed class TanksComMovement : TovikInput
 {
     public const float WakeSeconds = 2f;
-    public const float WideSide = 0.55f;
-
-    /// <summary>Rays per frame by level (easy, normal, hard): half of them each side.</summary>
-    public static readonly int[] RaysByLevel = [8, 12, 20];
 
     /// <summary>What the rays see.</summary>
     public int Layer;
@@ -38,7 +34,7 @@ public sealed class TanksComMovement : TovikInput
     public void SetBot(int level)
     {
         botStage = level;
-        hits = new RaycastHit2D[RaysByLevel[Math.Clamp(level, 0, RaysByLevel.Length - 1)]];
+        hits = RayFan.ForLevel(level);
     }
 
     protected override void OnStart()
@@ -58,19 +54,7 @@ public sealed class TanksComMovement : TovikInput
     protected override void OnFrame()
     {
         if (BlueTank is not null) Transform.Position = BlueTank.Position;
-        var p = Transform.Position;
-        var origin = new Vector2(p.X, p.Y);
-        var up = new Vector2(Transform.Up.X, Transform.Up.Y);
-        var right = new Vector2(Transform.Right.X, Transform.Right.Y);
-        float length = RayLength;
-        for (int j = 0; j < hits.Length / 2; j++)
-        {
-            float b = (10f - j - 0.5f) / 10f, c = 1f - b;
-            hits[2 * j] = Physics2D.Raycast(origin, Vector2.Normalize(b * up + c * right), length, Layer);
-            if (!hits[2 * j].Hit) direction = Vector2.Normalize(b * up + WideSide * right);
-            hits[2 * j + 1] = Physics2D.Raycast(origin, Vector2.Normalize(b * up - c * right), length, Layer);
-            if (!hits[2 * j + 1].Hit) direction = Vector2.Normalize(b * up - WideSide * right);
-        }
+        direction = RayFan.Steer(Transform, hits, RayLength, Layer, direction);
     }
 
     public override Vector3 GetValueJoystick() => new(direction.X, direction.Y, 0f);

@@ -34,7 +34,7 @@ public sealed class SnakesComTests
         }
         run.Frames(3);
 
-        var expected = Vector2.Normalize(new Vector2(side * SnakesCom.WideSide, forward));
+        var expected = Vector2.Normalize(new Vector2(side * RayFan.WideSide, forward));
         Assert.Equal(expected.X, bot.direction.X, 3);
         Assert.Equal(expected.Y, bot.direction.Y, 3);
         Assert.Equal(rays, bot.hits.Count(h => h.Distance >= 0f));

@@ -73,7 +73,7 @@ public sealed class TanksComTests
         steering.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         run.Frames(1);
 
-        var expected = boxedIn ? earlier : Vector2.Normalize(new Vector2(TanksComMovement.WideSide, -0.65f));
+        var expected = boxedIn ? earlier : Vector2.Normalize(new Vector2(RayFan.WideSide, -0.65f));
         Assert.Equal(expected.X, steering.direction.X, 3);
         Assert.Equal(expected.Y, steering.direction.Y, 3);
         Assert.Equal(boxedIn ? 8 : 0, steering.hits.Count(h => h.Hit));
