@@ -175,6 +175,77 @@ public sealed class DeskViewTests
         }
     }
 
+    /// <summary>The lines drawn at the countdown and a second into play of a two-player match, in one view.</summary>
+    private static List<string> LinesOf(string mode, ViewChoice view)
+    {
+        using var run = new ShellRun();
+        run.Platform.WindowSize = new Vector2(1920f, 1080f);
+        MatchView.UseForRun(view);
+        run.StartMode(mode);
+        run.Until(() => run.Manager.gameState == GameState.START);
+        run.Frames(2);
+        var lines = run.Platform.Graphics.Texts.ToList();
+        run.PastCountdown();
+        run.Seconds(1f);
+        lines.AddRange(run.Platform.Graphics.Texts);
+        Assert.Empty(run.Errors);
+        return lines;
+    }
+
+    [Theory]
+    [InlineData("Tic Tac Toe")]
+    [InlineData("Connect Four")]
+    [InlineData("Billiards")]
+    [InlineData("Bowling")]
+    [InlineData("Penalty Kicks")]
+    [InlineData("Air Hockey")]
+    [InlineData("Ping Pong")]
+    [InlineData("Sumo")]
+    [InlineData("Pull The Rope")]
+    [InlineData("Archery")]
+    [InlineData("Knife Throw")]
+    [InlineData("Traffic Jam")]
+    [InlineData("Snakes")]
+    [InlineData("Hand Slap")]
+    [InlineData("Sashimi")]
+    [InlineData("Spin War")]
+    [InlineData("Happy Hippo")]
+    [InlineData("Finger Battle")]
+    [InlineData("Pinball")]
+    public void No_text_of_a_match_breaks_onto_more_lines_in_the_desk_view_than_face_to_face(string mode)
+    {
+        var table = LinesOf(mode, ViewChoice.Table);
+        var desk = LinesOf(mode, ViewChoice.Desk);
+        // A line the desk view draws that is only a piece of one the table view draws whole was broken up.
+        var broken = desk.Where(d => !table.Contains(d) && table.Any(t => t.Length > d.Length && t.Contains(d, StringComparison.Ordinal)));
+        Assert.Empty(broken);
+    }
+
+    [Fact]
+    public void With_the_border_layout_the_desk_view_stands_the_scores_mid_window_clear_of_reds_turn_pill()
+    {
+        var (run, _) = Play("Billiards");
+        using var _ = run;
+        run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
+        run.Frames(2);
+        var drawn = run.Platform.Graphics.DrawnTexts;
+        // Both scores read "0"; the column lies along the window's top edge.
+        var scores = drawn.Where(d => d.Text == "0" && d.Center.Y < 300f).OrderBy(d => d.Center.X).ToList();
+        var (red, blue) = (scores[0], scores[^1]);
+        Assert.InRange(red.Center.X, 700f, 960f);
+        Assert.InRange(blue.Center.X, 960f, 1220f);
+        // The pill, 520 long and 110 across, lies along the window's top edge from red's edge.
+        var turn = drawn.First(d => d.Text == "YOUR TURN");
+        Assert.True(turn.Center.X + 260f < red.Center.X - 86f, $"YOUR TURN at {turn.Center}, red's score at {red.Center}");
+
+        // Face to face the column keeps its place low on the left edge, in red's half.
+        MatchView.UseForRun(ViewChoice.Table);
+        run.Frames(2);
+        var low = run.Platform.Graphics.DrawnTexts.Where(d => d.Text == "0").Max(d => d.Center.Y);
+        Assert.InRange(low, 1920f * 0.7f, 1920f);
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void A_board_match_is_won_with_the_keys_as_they_point_on_the_window()
     {

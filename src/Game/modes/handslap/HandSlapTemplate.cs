@@ -50,6 +50,11 @@ public static class HandSlapTemplate
     private const float PillFromEdge = 300f;
     private const float PillText = 64f;
     private const string PillLabel = "TAP TO SLAP!";
+    // In the desk view the pill lies along the window, upright, in the upper corner of its side's half, clear of
+    // the hands, the scores and the countdown's key hints: its centre this far from its side's edge and this far
+    // towards the canvas's left edge (up the window).
+    private const float DeskPillFromEdge = 340f;
+    private const float DeskPillAcross = 340f;
     private static readonly Vector2 PauseSize = new(1080f, 300f);
     private const float PauseText = 110f;
     private const float PauseLineGap = 70f;
@@ -68,8 +73,10 @@ public static class HandSlapTemplate
         var canvas = TapCanvas.Create(root);
         var areaRed = TapCanvas.Half(canvas, "RedArea", Side.Red);
         var areaBlue = TapCanvas.Half(canvas, "BlueArea", Side.Blue);
-        var infoRed = Pill(canvas, "RedAttack", 0f, PillFromEdge, Color.Red);
-        var infoBlue = ShellLook.FaceTop(Pill(canvas, "BlueAttack", 1f, -PillFromEdge, Color.Blue));
+        var infoRed = DeskPlacement.Add(Pill(canvas, "RedAttack", 0f, PillFromEdge, Color.Red),
+            new Vector2(-DeskPillAcross, DeskPillFromEdge), 90f);
+        var infoBlue = DeskPlacement.Add(ShellLook.FaceTop(Pill(canvas, "BlueAttack", 1f, -PillFromEdge, Color.Blue)),
+            new Vector2(-DeskPillAcross, -DeskPillFromEdge), 90f);
         var pause = PausePanel(canvas);
 
         var board = new SceneObject("Board", root.Transform);
