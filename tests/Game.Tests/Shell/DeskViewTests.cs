@@ -221,6 +221,32 @@ public sealed class DeskViewTests
         Assert.Empty(broken);
     }
 
+    [Theory]
+    [InlineData("Tic Tac Toe")] // the exit button low on blue's half
+    [InlineData("Sumo")]        // the exit button mid-window
+    public void The_countdowns_key_hints_stand_clear_of_the_digit_and_the_exit_button(string mode)
+    {
+        using var run = Desk();
+        run.StartMode(mode);
+        run.Until(() => run.Manager.gameState == GameState.START);
+        run.Frames(2);
+        var drawn = run.Platform.Graphics.DrawnTexts;
+        var exit = drawn.First(d => d.Text == "×").Center;
+        // Each hint is drawn over its shadow.
+        var pills = drawn.Where(d => d.Text.Contains("SPACE", StringComparison.Ordinal) || d.Text.Contains("ENTER", StringComparison.Ordinal))
+            .GroupBy(d => d.Text).Select(g => Rect.FromCenter(g.Last().Center, new Vector2(720f, 120f))).ToList();
+        Assert.Equal(2, pills.Count);
+        var button = Rect.FromCenter(exit, new Vector2(InGamePanelTemplate.ExitSize));
+        var middle = new Vector2(960f, 540f);
+        foreach (var pill in pills)
+        {
+            bool covers = pill.X < button.XMax && button.X < pill.XMax && pill.Y < button.YMax && button.Y < pill.YMax;
+            Assert.False(covers, $"a hint at {pill} covers the exit button at {button}");
+            var nearest = Vector2.Clamp(middle, pill.Min, pill.Max);
+            Assert.True(Vector2.Distance(nearest, middle) >= 280f, $"a hint at {pill} runs under the digit's disc");
+        }
+    }
+
     [Fact]
     public void With_the_border_layout_the_desk_view_stands_the_scores_mid_window_clear_of_reds_turn_pill()
     {

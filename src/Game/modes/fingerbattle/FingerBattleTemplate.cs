@@ -34,11 +34,11 @@ public static class FingerBattleTemplate
     private const string ReadyLabel = "READY";
     private const string ReadyHint = "PRESS WHEN READY";
     private const float HintFromButton = 190f;
-    // In the desk view each side's caption and ready button lie along the window, upright, in the middle of its
-    // half (this far from its edge): the caption at the half's centre, the button nearer the window's top edge with
-    // its hint above it, clear of the countdown's key hints at the bottom.
-    private const float DeskFromEdge = 480f;
-    private const float DeskReadyAcross = 240f;
+    // In the desk view each side's caption and ready button lie along the window, upright, this far from its edge,
+    // clear of the countdown's disc in the middle and its key hints at the bottom: the caption halfway down the
+    // window, the button nearer its top edge with its hint above it.
+    private const float DeskFromEdge = 420f;
+    private const float DeskReadyAcross = 280f;
 
     private static readonly SoundRecipe Tap = SoundPresets.Pop with { Name = TapSound, Frequency = 720f };
 
