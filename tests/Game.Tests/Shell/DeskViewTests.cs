@@ -248,6 +248,23 @@ public sealed class DeskViewTests
     }
 
     [Fact]
+    public void Hand_slaps_switch_banner_shows_each_side_its_word_in_its_own_half()
+    {
+        var (run, _) = Play("Hand Slap");
+        using var _ = run;
+        run.Loop.FindFirst<HandSlapSystem>()!.PausePanel!.SetActive(true);
+        run.Frames(1);
+        // Each word is drawn over its shadow; 110 high, about 385 wide as the test surface measures it.
+        var words = run.Platform.Graphics.DrawnTexts.Where(d => d.Text == "SWITCH!").GroupBy(d => d.Center.X > 960f)
+            .Select(g => g.Last().Center).OrderBy(c => c.X).ToList();
+        Assert.Equal(2, words.Count);
+        float half = "SWITCH!".Length * 110f * 0.5f / 2f;
+        Assert.InRange(words[0].X + half, 0f, 960f);
+        Assert.InRange(words[1].X - half, 960f, 1920f);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void With_the_border_layout_the_desk_view_stands_the_scores_mid_window_clear_of_reds_turn_pill()
     {
         var (run, _) = Play("Billiards");
