@@ -248,6 +248,28 @@ public sealed class DeskViewTests
     }
 
     [Fact]
+    public void Reds_turn_pill_stays_clear_of_a_board_that_reaches_the_windows_top()
+    {
+        var (run, _) = Play("Connect Four");
+        using var _ = run;
+        run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
+        run.Frames(2);
+        var turn = run.Platform.Graphics.DrawnTexts.Last(d => d.Text == "YOUR TURN").Center;
+        var mode = run.Manager.modeGameObj!;
+        var camera = mode.GetComponentInChildren<Camera>()!;
+        Vector2 Window(Vector3 world) { var p = camera.WorldToScreen(world); return WindowAt(new Vector2(p.X, p.Y)); }
+        var holes = mode.GetComponentsInChildren<ShapeRenderer>().Where(r => r.Name.StartsWith("Hole", StringComparison.Ordinal)).ToList();
+        float radius = Vector2.Distance(Window(holes[0].Transform.Position), Window(holes[0].Transform.Position + new Vector3(holes[0].Size.X / 2f, 0f, 0f)));
+        float boardLeft = holes.Min(h => Window(h.Transform.Position).X) - radius;
+        float boardTop = holes.Min(h => Window(h.Transform.Position).Y) - radius;
+        // The pill, 110 across, lies along the window's top edge from red's edge.
+        Assert.True(turn.Y - 55f < boardTop + 2f * radius, $"the pill at {turn} lies beside the board's top row from {boardTop}");
+        var pill = run.Hub.GetComponentInChildren<InGamePanel>()!.turnP1!.Transform.Find("Pill")!.SceneObject.GetComponent<UIRect>()!;
+        Assert.True(turn.X + pill.SizeDelta.X / 2f < boardLeft, $"the pill at {turn}, {pill.SizeDelta.X} long, runs over the board from {boardLeft}");
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Hand_slaps_switch_banner_shows_each_side_its_word_in_its_own_half()
     {
         var (run, _) = Play("Hand Slap");
