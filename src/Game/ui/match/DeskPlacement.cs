@@ -4,10 +4,10 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// Where a piece of the in-match display stands while the window shows the match turned (the desk view): moved to
-/// <see cref="deskPosition"/> and turned to <see cref="deskTurn"/> degrees (and, where <see cref="deskSize"/> is
-/// given, sized to it), so that a pill laid along a side's edge in the table view reads upright by that side's edge on
-/// the window. Back in the table view it stands where its template put it.
+/// Where a piece of a match's display (the shell's or a mode's own) stands while the window shows the match turned
+/// (the desk view): moved to <see cref="deskPosition"/> and turned to <see cref="deskTurn"/> degrees (and, where
+/// <see cref="deskSize"/> is given, sized to it), so that a pill laid along a side's edge in the table view reads
+/// upright by that side's edge on the window. Back in the table view it stands where its template put it.
 /// </summary>
 public sealed class DeskPlacement : Component
 {
