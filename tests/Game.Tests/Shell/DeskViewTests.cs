@@ -247,13 +247,19 @@ public sealed class DeskViewTests
         }
     }
 
+    /// <summary>A two-player match of <paramref name="mode"/> in the desk view, its "YOUR TURN" marker up for red.</summary>
+    private static ShellRun AtRedsTurn(string mode)
+    {
+        var (run, _) = Play(mode);
+        run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
+        run.Frames(2);
+        return run;
+    }
+
     [Fact]
     public void Reds_turn_pill_stays_clear_of_a_board_that_reaches_the_windows_top()
     {
-        var (run, _) = Play("Connect Four");
-        using var _ = run;
-        run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
-        run.Frames(2);
+        using var run = AtRedsTurn("Connect Four");
         var turn = run.Platform.Graphics.DrawnTexts.Last(d => d.Text == "YOUR TURN").Center;
         var mode = run.Manager.modeGameObj!;
         var camera = mode.GetComponentInChildren<Camera>()!;
@@ -289,10 +295,7 @@ public sealed class DeskViewTests
     [Fact]
     public void With_the_border_layout_the_desk_view_stands_the_scores_mid_window_clear_of_reds_turn_pill()
     {
-        var (run, _) = Play("Billiards");
-        using var _ = run;
-        run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
-        run.Frames(2);
+        using var run = AtRedsTurn("Billiards");
         var drawn = run.Platform.Graphics.DrawnTexts;
         // Both scores read "0"; the column lies along the window's top edge.
         var scores = drawn.Where(d => d.Text == "0" && d.Center.Y < 300f).OrderBy(d => d.Center.X).ToList();
