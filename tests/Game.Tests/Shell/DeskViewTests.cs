@@ -175,6 +175,145 @@ public sealed class DeskViewTests
         }
     }
 
+    /// <summary>The lines drawn at the countdown and a second into play of a two-player match, in one view.</summary>
+    private static List<string> LinesOf(string mode, ViewChoice view)
+    {
+        using var run = new ShellRun();
+        run.Platform.WindowSize = new Vector2(1920f, 1080f);
+        MatchView.UseForRun(view);
+        run.StartMode(mode);
+        run.Until(() => run.Manager.gameState == GameState.START);
+        run.Frames(2);
+        var lines = run.Platform.Graphics.Texts.ToList();
+        run.PastCountdown();
+        run.Seconds(1f);
+        lines.AddRange(run.Platform.Graphics.Texts);
+        Assert.Empty(run.Errors);
+        return lines;
+    }
+
+    [Theory]
+    [InlineData("Tic Tac Toe")]
+    [InlineData("Connect Four")]
+    [InlineData("Billiards")]
+    [InlineData("Bowling")]
+    [InlineData("Penalty Kicks")]
+    [InlineData("Air Hockey")]
+    [InlineData("Ping Pong")]
+    [InlineData("Sumo")]
+    [InlineData("Pull The Rope")]
+    [InlineData("Archery")]
+    [InlineData("Knife Throw")]
+    [InlineData("Traffic Jam")]
+    [InlineData("Snakes")]
+    [InlineData("Hand Slap")]
+    [InlineData("Sashimi")]
+    [InlineData("Spin War")]
+    [InlineData("Happy Hippo")]
+    [InlineData("Finger Battle")]
+    [InlineData("Pinball")]
+    public void No_text_of_a_match_breaks_onto_more_lines_in_the_desk_view_than_face_to_face(string mode)
+    {
+        var table = LinesOf(mode, ViewChoice.Table);
+        var desk = LinesOf(mode, ViewChoice.Desk);
+        // A line the desk view draws that is only a piece of one the table view draws whole was broken up.
+        var broken = desk.Where(d => !table.Contains(d) && table.Any(t => t.Length > d.Length && t.Contains(d, StringComparison.Ordinal)));
+        Assert.Empty(broken);
+    }
+
+    [Theory]
+    [InlineData("Tic Tac Toe")] // the exit button low on blue's half
+    [InlineData("Sumo")]        // the exit button mid-window
+    public void The_countdowns_key_hints_stand_clear_of_the_digit_and_the_exit_button(string mode)
+    {
+        using var run = Desk();
+        run.StartMode(mode);
+        run.Until(() => run.Manager.gameState == GameState.START);
+        run.Frames(2);
+        var drawn = run.Platform.Graphics.DrawnTexts;
+        var exit = drawn.First(d => d.Text == "×").Center;
+        // Each hint is drawn over its shadow.
+        var pills = drawn.Where(d => d.Text.Contains("SPACE", StringComparison.Ordinal) || d.Text.Contains("ENTER", StringComparison.Ordinal))
+            .GroupBy(d => d.Text).Select(g => Rect.FromCenter(g.Last().Center, new Vector2(720f, 120f))).ToList();
+        Assert.Equal(2, pills.Count);
+        var button = Rect.FromCenter(exit, new Vector2(InGamePanelTemplate.ExitSize));
+        var middle = new Vector2(960f, 540f);
+        foreach (var pill in pills)
+        {
+            bool covers = pill.X < button.XMax && button.X < pill.XMax && pill.Y < button.YMax && button.Y < pill.YMax;
+            Assert.False(covers, $"a hint at {pill} covers the exit button at {button}");
+            var nearest = Vector2.Clamp(middle, pill.Min, pill.Max);
+            Assert.True(Vector2.Distance(nearest, middle) >= 280f, $"a hint at {pill} runs under the digit's disc");
+        }
+    }
+
+    /// <summary>A two-player match of <paramref name="mode"/> in the desk view, its "YOUR TURN" marker up for red.</summary>
+    private static ShellRun AtRedsTurn(string mode)
+    {
+        var (run, _) = Play(mode);
+        run.Hub.OnTurnOfPlayer?.Invoke(GamePlayer.P1);
+        run.Frames(2);
+        return run;
+    }
+
+    [Fact]
+    public void Reds_turn_pill_stays_clear_of_a_board_that_reaches_the_windows_top()
+    {
+        using var run = AtRedsTurn("Connect Four");
+        var turn = run.Platform.Graphics.DrawnTexts.Last(d => d.Text == "YOUR TURN").Center;
+        var mode = run.Manager.modeGameObj!;
+        var camera = mode.GetComponentInChildren<Camera>()!;
+        Vector2 Window(Vector3 world) { var p = camera.WorldToScreen(world); return WindowAt(new Vector2(p.X, p.Y)); }
+        var holes = mode.GetComponentsInChildren<ShapeRenderer>().Where(r => r.Name.StartsWith("Hole", StringComparison.Ordinal)).ToList();
+        float radius = Vector2.Distance(Window(holes[0].Transform.Position), Window(holes[0].Transform.Position + new Vector3(holes[0].Size.X / 2f, 0f, 0f)));
+        float boardLeft = holes.Min(h => Window(h.Transform.Position).X) - radius;
+        float boardTop = holes.Min(h => Window(h.Transform.Position).Y) - radius;
+        // The pill, 110 across, lies along the window's top edge from red's edge.
+        Assert.True(turn.Y - 55f < boardTop + 2f * radius, $"the pill at {turn} lies beside the board's top row from {boardTop}");
+        var pill = run.Hub.GetComponentInChildren<InGamePanel>()!.turnP1!.Transform.Find("Pill")!.SceneObject.GetComponent<UIRect>()!;
+        Assert.True(turn.X + pill.SizeDelta.X / 2f < boardLeft, $"the pill at {turn}, {pill.SizeDelta.X} long, runs over the board from {boardLeft}");
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Hand_slaps_switch_banner_shows_each_side_its_word_in_its_own_half()
+    {
+        var (run, _) = Play("Hand Slap");
+        using var _ = run;
+        run.Loop.FindFirst<HandSlapSystem>()!.PausePanel!.SetActive(true);
+        run.Frames(1);
+        // Each word is drawn over its shadow; 110 high, about 385 wide as the test surface measures it.
+        var words = run.Platform.Graphics.DrawnTexts.Where(d => d.Text == "SWITCH!").GroupBy(d => d.Center.X > 960f)
+            .Select(g => g.Last().Center).OrderBy(c => c.X).ToList();
+        Assert.Equal(2, words.Count);
+        float half = "SWITCH!".Length * 110f * 0.5f / 2f;
+        Assert.InRange(words[0].X + half, 0f, 960f);
+        Assert.InRange(words[1].X - half, 960f, 1920f);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void With_the_border_layout_the_desk_view_stands_the_scores_mid_window_clear_of_reds_turn_pill()
+    {
+        using var run = AtRedsTurn("Billiards");
+        var drawn = run.Platform.Graphics.DrawnTexts;
+        // Both scores read "0"; the column lies along the window's top edge.
+        var scores = drawn.Where(d => d.Text == "0" && d.Center.Y < 300f).OrderBy(d => d.Center.X).ToList();
+        var (red, blue) = (scores[0], scores[^1]);
+        Assert.InRange(red.Center.X, 700f, 960f);
+        Assert.InRange(blue.Center.X, 960f, 1220f);
+        // The pill, 520 long and 110 across, lies along the window's top edge from red's edge.
+        var turn = drawn.First(d => d.Text == "YOUR TURN");
+        Assert.True(turn.Center.X + 260f < red.Center.X - 86f, $"YOUR TURN at {turn.Center}, red's score at {red.Center}");
+
+        // Face to face the column keeps its place low on the left edge, in red's half.
+        MatchView.UseForRun(ViewChoice.Table);
+        run.Frames(2);
+        var low = run.Platform.Graphics.DrawnTexts.Where(d => d.Text == "0").Max(d => d.Center.Y);
+        Assert.InRange(low, 1920f * 0.7f, 1920f);
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void A_board_match_is_won_with_the_keys_as_they_point_on_the_window()
     {

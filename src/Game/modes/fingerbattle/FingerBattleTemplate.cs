@@ -34,6 +34,11 @@ public static class FingerBattleTemplate
     private const string ReadyLabel = "READY";
     private const string ReadyHint = "PRESS WHEN READY";
     private const float HintFromButton = 190f;
+    // In the desk view each side's caption and ready button lie along the window, upright, this far from its edge,
+    // clear of the countdown's disc in the middle and its key hints at the bottom: the caption halfway down the
+    // window, the button nearer its top edge with its hint above it.
+    private const float DeskFromEdge = 420f;
+    private const float DeskReadyAcross = 280f;
 
     private static readonly SoundRecipe Tap = SoundPresets.Pop with { Name = TapSound, Frequency = 720f };
 
@@ -55,14 +60,19 @@ public static class FingerBattleTemplate
         var canvas = TapCanvas.Create(root);
         var areaRed = TapCanvas.Half(canvas, "RedArea", Side.Red);
         var areaBlue = TapCanvas.Half(canvas, "BlueArea", Side.Blue);
-        var txtRed = ShellLook.Text(ShellLook.Node(canvas, "RedCaption", new Vector2(0.5f, 0f), new Vector2(0f, CaptionFromEdge), CaptionSize), Caption, CaptionText);
-        var txtBlue = ShellLook.Text(ShellLook.FaceTop(ShellLook.Node(canvas, "BlueCaption", new Vector2(0.5f, 1f), new Vector2(0f, -CaptionFromEdge), CaptionSize)), Caption, CaptionText);
+        var txtRed = ShellLook.Text(DeskPlacement.Add(ShellLook.Node(canvas, "RedCaption", new Vector2(0.5f, 0f), new Vector2(0f, CaptionFromEdge), CaptionSize),
+            new Vector2(0f, DeskFromEdge), 90f), Caption, CaptionText);
+        var txtBlue = ShellLook.Text(DeskPlacement.Add(ShellLook.FaceTop(ShellLook.Node(canvas, "BlueCaption", new Vector2(0.5f, 1f), new Vector2(0f, -CaptionFromEdge), CaptionSize)),
+            new Vector2(0f, -DeskFromEdge), 90f), Caption, CaptionText);
 
         var panel = ShellLook.Fill(canvas, "StartPanel");
         panel.AddComponent(new Blocker { Color = ShellLook.Veil });
         var btnRed = Ready(panel, "ReadyRed", new Vector2(0.5f, 0f), ReadyFromEdge, Color.Red);
         var btnBlue = Ready(panel, "ReadyBlue", new Vector2(0.5f, 1f), -ReadyFromEdge, Color.Blue);
         ShellLook.FaceTop(btnBlue.SceneObject);
+        // Turned a quarter the same way on both sides, so each button's hint stands above it on the window.
+        DeskPlacement.Add(btnRed.SceneObject, new Vector2(-DeskReadyAcross, DeskFromEdge), 90f);
+        DeskPlacement.Add(btnBlue.SceneObject, new Vector2(-DeskReadyAcross, -DeskFromEdge), 90f);
 
         ModeSounds.Attach(root, Tap);
         root.AddComponent(new ControlsHint { p1 = "TAP  or  SPACE", p2 = "TAP  or  ENTER" });

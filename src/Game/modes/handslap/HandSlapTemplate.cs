@@ -50,10 +50,18 @@ public static class HandSlapTemplate
     private const float PillFromEdge = 300f;
     private const float PillText = 64f;
     private const string PillLabel = "TAP TO SLAP!";
+    // In the desk view the pill lies along the window, upright, in the upper corner of its side's half, clear of
+    // the hands, the scores and the countdown's key hints: its centre this far from its side's edge and this far
+    // towards the canvas's left edge (up the window).
+    private const float DeskPillFromEdge = 340f;
+    private const float DeskPillAcross = 340f;
     private static readonly Vector2 PauseSize = new(1080f, 300f);
     private const float PauseText = 110f;
     private const float PauseLineGap = 70f;
     private const string PauseLabel = "SWITCH!";
+    // In the desk view the strip lies across the middle of the window, each side's word in the strip's half on
+    // that side, this far from the middle.
+    private const float DeskPauseApart = 270f;
 
     private static readonly SoundRecipe SlapRecipe = SoundPresets.Clack with { Name = HandSlapPlayer.SlapSound, Duration = 0.12f, LowPass = 2200f, Volume = 0.9f };
 
@@ -68,8 +76,10 @@ public static class HandSlapTemplate
         var canvas = TapCanvas.Create(root);
         var areaRed = TapCanvas.Half(canvas, "RedArea", Side.Red);
         var areaBlue = TapCanvas.Half(canvas, "BlueArea", Side.Blue);
-        var infoRed = Pill(canvas, "RedAttack", 0f, PillFromEdge, Color.Red);
-        var infoBlue = ShellLook.FaceTop(Pill(canvas, "BlueAttack", 1f, -PillFromEdge, Color.Blue));
+        var infoRed = DeskPlacement.Add(Pill(canvas, "RedAttack", 0f, PillFromEdge, Color.Red),
+            new Vector2(-DeskPillAcross, DeskPillFromEdge), 90f);
+        var infoBlue = DeskPlacement.Add(ShellLook.FaceTop(Pill(canvas, "BlueAttack", 1f, -PillFromEdge, Color.Blue)),
+            new Vector2(-DeskPillAcross, -DeskPillFromEdge), 90f);
         var pause = PausePanel(canvas);
 
         var board = new SceneObject("Board", root.Transform);
@@ -152,11 +162,13 @@ public static class HandSlapTemplate
 
     private static SceneObject PausePanel(SceneObject canvas)
     {
-        var panel = ShellLook.Node(canvas, "PausePanel", new Vector2(0.5f), Vector2.Zero, PauseSize);
+        var panel = DeskPlacement.Add(ShellLook.Node(canvas, "PausePanel", new Vector2(0.5f), Vector2.Zero, PauseSize), Vector2.Zero, 90f);
         ShellLook.Plate(panel, ShellLook.Dim, 0f);
         var size = new Vector2(PauseSize.X, PauseSize.Y / 2f);
-        ShellLook.Text(ShellLook.Node(panel, "ToRed", new Vector2(0.5f), new Vector2(0f, -PauseLineGap), size), PauseLabel, PauseText);
-        ShellLook.Text(ShellLook.FaceTop(ShellLook.Node(panel, "ToBlue", new Vector2(0.5f), new Vector2(0f, PauseLineGap), size)), PauseLabel, PauseText);
+        var toRed = ShellLook.Node(panel, "ToRed", new Vector2(0.5f), new Vector2(0f, -PauseLineGap), size);
+        var toBlue = ShellLook.FaceTop(ShellLook.Node(panel, "ToBlue", new Vector2(0.5f), new Vector2(0f, PauseLineGap), size));
+        ShellLook.Text(DeskPlacement.Add(toRed, new Vector2(-DeskPauseApart, 0f), 0f), PauseLabel, PauseText);
+        ShellLook.Text(DeskPlacement.Add(toBlue, new Vector2(DeskPauseApart, 0f), 0f), PauseLabel, PauseText);
         panel.SetActive(false);
         return panel;
     }

@@ -18,9 +18,9 @@ public static class CountdownPanelTemplate
     // Clear of the ad strip along the bottom edge, and the same at the top so both sides read theirs alike.
     private const float HintInset = 150f;
     // In the desk view: the pill's near end this far from its side's edge, and its middle this far towards the
-    // canvas's right edge (down the window), clear of the digit's disc.
+    // canvas's right edge (down the window), clear of the digit's disc and of the exit button at the bottom edge.
     private const float DeskHintGap = 110f;
-    private const float DeskHintAcross = 350f;
+    private const float DeskHintAcross = 315f;
 
     public static readonly Template Template = new("CountdownPanel", Build);
 

@@ -24,6 +24,8 @@ public sealed class InGamePanel : Component
     public UIRect? scorePanel;
     public SceneObject? turnP1, turnP2;
 
+    private InGameLayout _layout;
+
     protected override void OnCreate()
     {
         var hub = UIManagerVyx.Instance;
@@ -51,10 +53,17 @@ public sealed class InGamePanel : Component
         loop.Platform.Turn = ViewTurn.None;
     }
 
-    private static void TurnView()
+    /// <summary>
+    /// Sets the view and, for the border layout, the score column's height: on the window turned it stands in the
+    /// middle of the window's top edge, each side's score in its own half and clear of red's "YOUR TURN" pill, which
+    /// would otherwise cover it.
+    /// </summary>
+    private void TurnView()
     {
         var platform = EngineLoop.Current.Platform;
         platform.Turn = AdAssignment.Instance.IsShowing ? ViewTurn.None : MatchView.TurnFor(MatchView.Choice, platform.WindowSize);
+        if (_layout == InGameLayout.Border)
+            Anchor(scorePanel, new Vector2(0f, platform.Turn.IsTurned ? CenterY : BorderScoreY));
     }
 
     public void OpenInGamePanel()
@@ -67,6 +76,7 @@ public sealed class InGamePanel : Component
 
     public void SetupLayout(InGameLayout layout)
     {
+        _layout = layout;
         scorePanel?.SceneObject.SetActive(true);
         var exit = exitBtn?.GetComponent<UIRect>();
         switch (layout)

@@ -28,9 +28,11 @@ public static class InGamePanelTemplate
     private const float BarHeight = 18f;
     private const float GlowHeight = 120f;
     // In the desk view the "YOUR TURN" pill stands upright by its side's edge, its near end this far from it, its
-    // middle this far towards the canvas's left edge (up the window), clear of a playfield in the middle.
+    // middle this far towards the canvas's left edge (up the window), and short enough to stay clear of a board
+    // reaching the window's top.
     private const float DeskPillGap = 16f;
     private const float DeskPillAcross = 410f;
+    private const float DeskPillLength = 400f;
 
     public static readonly Template Template = new("InGamePanel", Build);
 
@@ -75,7 +77,8 @@ public static class InGamePanelTemplate
         ShellLook.Plate(pill, color, PillSize.Y / 2f);
         // Under a marker turned to face the top edge, the pill's x runs the other way along the canvas.
         bool faceTop = MathF.Abs(MathF.Abs(marker.Transform.LocalEulerAngles.Z) - 180f) < 1f;
-        DeskPlacement.Add(pill, new Vector2(faceTop ? DeskPillAcross : -DeskPillAcross, DeskPillGap + PillSize.X / 2f), faceTop ? -90f : 90f);
+        DeskPlacement.Add(pill, new Vector2(faceTop ? DeskPillAcross : -DeskPillAcross, DeskPillGap + DeskPillLength / 2f), faceTop ? -90f : 90f,
+            new Vector2(DeskPillLength, PillSize.Y));
         ShellLook.Text(ShellLook.Fill(pill, "Label"), "YOUR TURN", ShellLook.BodySize + 6f);
         marker.SetActive(false);
         return marker;
