@@ -60,13 +60,14 @@ public sealed class MoneyGrabberController : HumbleSingleton<MoneyGrabberControl
         return new Vector2(s.X, s.Y);
     }
 
-    /// <summary>Adds <paramref name="points"/> to a side, kept within 0 to <see cref="WinScore"/>, shows it, and ends the match at <see cref="WinScore"/>, red first.</summary>
+    /// <summary>Adds <paramref name="points"/> to a side and logs the sum, keeps it within 0 to <see cref="WinScore"/>, shows it, and ends the match at <see cref="WinScore"/>, red first.</summary>
     public void UpdateScore(bool isRed, int points)
     {
         if (isOver) return;
         ref int score = ref isRed ? ref redPlayerScore : ref bluePlayerScore;
-        score = Math.Clamp(score + points, 0, WinScore);
+        score += points;
         Log.Info($"{(isRed ? "Red" : "Blue")} = {score}");
+        score = Math.Clamp(score, 0, WinScore);
         Manager.SetScoreInModeGame(isRed ? GamePlayer.P1 : GamePlayer.P2, score);
         if (redPlayerScore < WinScore && bluePlayerScore < WinScore) return;
         isOver = true;

@@ -221,4 +221,28 @@ public sealed class MoneyGrabberTableTests
         Assert.Empty(table.HandsInUse);
         Assert.Empty(run.Errors);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_note_banked_at_fourteen_logs_the_raw_sum_shows_fifteen_and_wins_for_that_side(bool red)
+    {
+        var (run, table) = ClearedMatch();
+        using var _ = run;
+        var lines = new List<string>();
+        run.Loop.Log.DiagnosticsEnabled = true;
+        run.Loop.Log.Sink = (_, text) => lines.Add(text);
+        var winners = new List<GamePlayer>();
+        run.Hub.OnEndModeGame += winners.Add;
+        if (red) table.Controller.redPlayerScore = 14;
+        else table.Controller.bluePlayerScore = 14;
+
+        table.Place(NoteId, new Vector2(0f, (red ? -1f : 1f) * MoneyGrabberTemplate.SafeY));
+        run.Until(() => winners.Count > 0, 1f);
+
+        Assert.Contains(red ? "Red = 17" : "Blue = 17", lines);
+        Assert.Equal(red ? ("15", "0") : ("0", "15"), run.Hud);
+        Assert.Equal([red ? GamePlayer.P1 : GamePlayer.P2], winners);
+        Assert.Empty(run.Errors);
+    }
 }
