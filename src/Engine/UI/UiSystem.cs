@@ -391,11 +391,18 @@ public sealed class UiSystem
             var ring = CanvasSpace.ScreenToDraw(entry.Rect).Inflate(margin);
             bool turned = !entry.Turn.IsIdentity;
             if (turned) g.PushTransform(CanvasSpace.ScreenToDraw(entry.Turn));
-            g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, Color.Yellow);
+            g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, FocusRingColor(FocusedButton.Color));
             if (turned) g.PopTransform();
             if (entry.Clip is not null) g.PopClip();
         }
     }
+
+    /// <summary>
+    /// The focus ring's colour: yellow, or white around a yellow button, where a yellow ring would only read as the
+    /// button's own edge and the focus could not be seen.
+    /// </summary>
+    internal static Color FocusRingColor(Color face) =>
+        face.R > 200 && face.G > 150 && face.B < 110 && face.R - face.B > 150 ? Color.White : Color.Yellow;
 
     /// <summary>Switches the surface's clip from <paramref name="current"/> to <paramref name="next"/> when they differ.</summary>
     private static void Clip(IGraphics g, ref Rect? current, Rect? next)

@@ -149,4 +149,24 @@ public sealed class FocusTests
         Assert.Equal(new[] { "Quit" }, m.Clicks);
         Assert.Same(m.Play, t.Loop.Ui.FocusedButton);
     }
+
+    [Theory]
+    [InlineData(255, 196, 0, true)]    // the menus' yellow: a yellow ring would read as the button's own edge
+    [InlineData(250, 204, 21, true)]   // a yellow mode tile
+    [InlineData(123, 77, 255, false)]  // purple
+    [InlineData(255, 0, 0, false)]     // red
+    [InlineData(56, 60, 90, false)]    // a dark panel button
+    public void The_focus_ring_stands_out_from_the_button_it_rings(byte r, byte g, byte b, bool white)
+    {
+        using var t = new TestLoop();
+        var m = new Menus();
+        m.Play.Color = new Color(r, g, b);
+        t.Frames(1);
+        Key1(t, Key.Down);
+        Assert.Same(m.Play, t.Loop.Ui.FocusedButton);
+
+        var surface = new Drawing.RecordingGraphics();
+        t.Loop.Ui.Draw(surface);
+        Assert.Equal(white ? Color.White : Color.Yellow, surface.Only("RoundedRectOutline").Color);
+    }
 }
