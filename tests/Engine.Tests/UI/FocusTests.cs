@@ -103,6 +103,29 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void Going_back_to_a_screen_puts_the_focus_back_on_the_button_it_was_left_by()
+    {
+        using var t = new TestLoop();
+        var m = new Menus();
+        var page = UiBuild.Node(UiBuild.Canvas(name: "Pages"), "Page", new Rect(0, 0, Screen.Width, Screen.Height));
+        var back = UiBuild.Button(page, "Back", new Rect(40, 1700, 200, 120), m.Clicks);
+        back.OnClick.Add(() => { page.SetActive(false); m.Home.SetActive(true); });
+        m.Quit.OnClick.Add(() => { m.Home.SetActive(false); page.SetActive(true); });
+        page.SetActive(false);
+        foreach (var k in new[] { Key.Down, Key.Down, Key.Down, Key.Enter }) Key1(t, k);
+        Assert.Same(back, t.Loop.Ui.FocusedButton);
+
+        Key1(t, Key.Enter);
+        Assert.Same(m.Quit, t.Loop.Ui.FocusedButton);
+        Key1(t, Key.Up);
+        Assert.Same(m.Settings, t.Loop.Ui.FocusedButton);
+
+        m.Dialog.SetActive(true); // a screen never focused before starts on its first button
+        t.Frames(1);
+        Assert.Same(m.Ok, t.Loop.Ui.FocusedButton);
+    }
+
+    [Fact]
     public void A_focused_switch_that_swaps_for_its_other_half_hands_the_focus_to_it()
     {
         using var t = new TestLoop();
