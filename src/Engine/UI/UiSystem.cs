@@ -35,6 +35,8 @@ public sealed class UiSystem
     private bool _showFocus;
     private SceneObject? _focusScreen;
     private Vector2 _focusCenter;
+    /// <summary>The button the focus was last on, per screen: going back to a screen takes the focus back there.</summary>
+    private readonly Dictionary<SceneObject, Button> _lastOnScreen = new();
 
     internal UiSystem(EngineLoop loop) => _loop = loop;
 
@@ -260,7 +262,8 @@ public sealed class UiSystem
         {
             // The focused button went away. When its screen is still on top (a switch that swapped for its other
             // half, say), the focus moves to the button nearest to where it was; when the screen closed, to the
-            // first button of the new top screen.
+            // button it was last on in the new top screen (back on the home list, the tile the player left it by),
+            // or that screen's first.
             FocusedButton = null;
             if (_showFocus && _focusable.Count > 0) FocusOn(current = NearestTo(_focusScreen, _focusCenter));
         }
@@ -286,20 +289,35 @@ public sealed class UiSystem
         FocusedButton = (Button)entry.Element;
         _focusScreen = entry.Screen;
         _focusCenter = entry.Rect.Center;
+        _lastOnScreen[entry.Screen] = FocusedButton;
         if (entry.Clip is null || ScrollOf(entry.Element.SceneObject) is not { } scroll) return;
         scroll.Reveal(entry.Rect);
         _entriesStale = true;
     }
 
-    /// <summary>The focusable button closest to <paramref name="point"/> when they lie on <paramref name="screen"/>; else the first.</summary>
+    /// <summary>
+    /// The focusable button closest to <paramref name="point"/> when they lie on <paramref name="screen"/>; else the
+    /// one the focus was last on in their screen.
+    /// </summary>
     private int NearestTo(SceneObject? screen, Vector2 point)
     {
-        if (_focusable[0].Screen != screen) return 0;
+        if (_focusable[0].Screen != screen) return LastOnTopScreen();
         int best = 0;
         for (int i = 1; i < _focusable.Count; i++)
             if (Vector2.DistanceSquared(_focusable[i].Rect.Center, point) < Vector2.DistanceSquared(_focusable[best].Rect.Center, point))
                 best = i;
         return best;
+    }
+
+    /// <summary>The focusable button the focus was last on in their screen; the first when none of them was.</summary>
+    private int LastOnTopScreen()
+    {
+        var screen = _focusable[0].Screen;
+        if (!_lastOnScreen.TryGetValue(screen, out var last)) return 0;
+        for (int i = 0; i < _focusable.Count; i++)
+            if (_focusable[i].Element == last) return i;
+        _lastOnScreen.Remove(screen);
+        return 0;
     }
 
     /// <summary>The interactable buttons of the top-most screen that has any, in hierarchy order.</summary>
@@ -391,11 +409,18 @@ public sealed class UiSystem
             var ring = CanvasSpace.ScreenToDraw(entry.Rect).Inflate(margin);
             bool turned = !entry.Turn.IsIdentity;
             if (turned) g.PushTransform(CanvasSpace.ScreenToDraw(entry.Turn));
-            g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, Color.Yellow);
+            g.RoundedRectOutline(ring, FocusedButton.CornerRadius * entry.Scale + margin, 6f * entry.Scale, FocusRingColor(FocusedButton.Color));
             if (turned) g.PopTransform();
             if (entry.Clip is not null) g.PopClip();
         }
     }
+
+    /// <summary>
+    /// The focus ring's colour: yellow, or white around a yellow button, where a yellow ring would only read as the
+    /// button's own edge and the focus could not be seen.
+    /// </summary>
+    internal static Color FocusRingColor(Color face) =>
+        face.R > 200 && face.G > 150 && face.B < 110 && face.R - face.B > 150 ? Color.White : Color.Yellow;
 
     /// <summary>Switches the surface's clip from <paramref name="current"/> to <paramref name="next"/> when they differ.</summary>
     private static void Clip(IGraphics g, ref Rect? current, Rect? next)

@@ -103,6 +103,29 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void Going_back_to_a_screen_puts_the_focus_back_on_the_button_it_was_left_by()
+    {
+        using var t = new TestLoop();
+        var m = new Menus();
+        var page = UiBuild.Node(UiBuild.Canvas(name: "Pages"), "Page", new Rect(0, 0, Screen.Width, Screen.Height));
+        var back = UiBuild.Button(page, "Back", new Rect(40, 1700, 200, 120), m.Clicks);
+        back.OnClick.Add(() => { page.SetActive(false); m.Home.SetActive(true); });
+        m.Quit.OnClick.Add(() => { m.Home.SetActive(false); page.SetActive(true); });
+        page.SetActive(false);
+        foreach (var k in new[] { Key.Down, Key.Down, Key.Down, Key.Enter }) Key1(t, k);
+        Assert.Same(back, t.Loop.Ui.FocusedButton);
+
+        Key1(t, Key.Enter);
+        Assert.Same(m.Quit, t.Loop.Ui.FocusedButton);
+        Key1(t, Key.Up);
+        Assert.Same(m.Settings, t.Loop.Ui.FocusedButton);
+
+        m.Dialog.SetActive(true); // a screen never focused before starts on its first button
+        t.Frames(1);
+        Assert.Same(m.Ok, t.Loop.Ui.FocusedButton);
+    }
+
+    [Fact]
     public void A_focused_switch_that_swaps_for_its_other_half_hands_the_focus_to_it()
     {
         using var t = new TestLoop();
@@ -148,5 +171,25 @@ public sealed class FocusTests
         Key1(t, Key.Enter);
         Assert.Equal(new[] { "Quit" }, m.Clicks);
         Assert.Same(m.Play, t.Loop.Ui.FocusedButton);
+    }
+
+    [Theory]
+    [InlineData(255, 196, 0, true)]    // the menus' yellow: a yellow ring would read as the button's own edge
+    [InlineData(250, 204, 21, true)]   // a yellow mode tile
+    [InlineData(123, 77, 255, false)]  // purple
+    [InlineData(255, 0, 0, false)]     // red
+    [InlineData(56, 60, 90, false)]    // a dark panel button
+    public void The_focus_ring_stands_out_from_the_button_it_rings(byte r, byte g, byte b, bool white)
+    {
+        using var t = new TestLoop();
+        var m = new Menus();
+        m.Play.Color = new Color(r, g, b);
+        t.Frames(1);
+        Key1(t, Key.Down);
+        Assert.Same(m.Play, t.Loop.Ui.FocusedButton);
+
+        var surface = new Drawing.RecordingGraphics();
+        t.Loop.Ui.Draw(surface);
+        Assert.Equal(white ? Color.White : Color.Yellow, surface.Only("RoundedRectOutline").Color);
     }
 }
