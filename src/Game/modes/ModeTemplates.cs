@@ -9,7 +9,7 @@ namespace Vyx;
 /// </summary>
 public static class ModeTemplates
 {
-    public const int Count = 23;
+    public const int Count = 30;
 
     /// <summary>Every built mode, in no particular order: each declaration says where it goes.</summary>
     public static readonly ModeDeclaration[] Declared =

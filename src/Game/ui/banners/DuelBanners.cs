@@ -112,4 +112,11 @@ internal static class DuelBanners
         foreach (float a in (ReadOnlySpan<float>)[0f, 60f, 120f]) p.Turned(x, y, 22f, 2.5f, a, c.Shade(0.3f));
         p.Disc(x, y, 4f, Steel);
     }
+
+    public static void FistFight(BannerPainter p)
+    {
+        for (float x = 20f; x < Width; x += 20f) p.Disc(x, 45f, 6f, White.WithAlpha(0.4f));
+        p.Disc(40f, 45f, 14f, Red);
+        p.Disc(120f, 45f, 14f, Blue);
+    }
 }

@@ -39,6 +39,13 @@ public static class ModeBanners
         ("Banner_HappyHippo", GrabBanners.HappyHippo),
         ("Banner_LightFinger", GrabBanners.LightFinger),
         ("Banner_MoneyGrabber", GrabBanners.MoneyGrabber),
+        ("Banner_Frogs", PondBanners.Frogs),
+        ("Banner_Firework", SkyBanners.Firework),
+        ("Banner_Disco", DanceBanners.Disco),
+        ("Banner_CannonCreeps", SiegeBanners.CannonCreeps),
+        ("Banner_King", ArenaBanners.King),
+        ("Banner_PiranhaRush", RiverBanners.PiranhaRush),
+        ("Banner_FistFight", DuelBanners.FistFight),
     ];
 
     /// <summary>The names of all banners, in the order they are registered.</summary>
