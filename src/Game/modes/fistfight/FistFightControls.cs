@@ -11,9 +11,6 @@ namespace Vyx;
 /// </summary>
 public sealed class FistFightControls : Component, IBoxerHands
 {
-    /// <summary>How far a key or stick must point sideways to hold a fist.</summary>
-    private const float KeyThreshold = 0.5f;
-
     public Side side;
 
     /// <summary>The touch areas of the boxer's own left fist, right fist and guard.</summary>
@@ -49,7 +46,15 @@ public sealed class FistFightControls : Component, IBoxerHands
     /// <summary>The canvas's sideways way to the boxer's own <paramref name="hand"/> (-1 left, 1 right): blue's is mirrored.</summary>
     public static float CanvasWay(Side side, int hand) => side == Side.Blue ? -hand : hand;
 
-    private bool Key(int hand) => SideControls.Direction(side).X * CanvasWay(side, hand) > KeyThreshold;
+    /// <summary>
+    /// Whether the key that points at the glove on the window is held. Each key is read for itself, since a left
+    /// and a right held together cancel out as a direction.
+    /// </summary>
+    private bool Key(int hand)
+    {
+        var action = CanvasWay(side, hand) < 0 ? SideAction.Left : SideAction.Right;
+        return Input.GetKey(SideControls.Bindings(side)[EngineLoop.Current.Platform.Turn.KeyFor(action)]);
+    }
 
     private bool Pad(PadButton a, PadButton b)
     {
