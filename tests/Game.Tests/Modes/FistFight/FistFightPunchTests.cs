@@ -83,6 +83,7 @@ public sealed class FistFightPunchTests
         run.Platform.Script.Release(Key.Right);
         run.Frames(1);
         run.Platform.Script.Release(Key.Left);
+        run.Frames(1);
         ring.Tap(Key.Left);
         ring.Tap(Key.A);
         Assert.Equal(PlayerFist.Phase.Rest, ring.Red.left!.phase);
