@@ -22,7 +22,7 @@ public static class FistFightTemplate
 
     // The punch: a wind-up long enough to be seen and guarded, a quick strike, a short way home.
     private const float WindUpSeconds = 0.3f, StrikeSeconds = 0.08f, RecoverSeconds = 0.2f;
-    private const float MaxHealth = 100f, PunchDamage = 10f, StunSeconds = 0.45f, OpenSeconds = 0.6f;
+    private const float MaxHealth = 100f, PunchDamage = 8f, StunSeconds = 0.45f, OpenSeconds = 0.6f;
 
     // The guard: about four seconds of holding, or five blocked blows, before it breaks for a second.
     private const float GuardMax = 1f, GuardDrainPerSecond = 0.25f, GuardPerBlock = 0.2f, GuardRefillPerSecond = 0.35f, GuardBreakSeconds = 1f;
@@ -31,7 +31,7 @@ public static class FistFightTemplate
     public static readonly FistBotLevel[] BotLevels =
     [
         new(Reaction: 0.3f, BlockChance: 0.3f, CounterChance: 0.25f, MinGap: 1.4f, MaxGap: 2.4f, FeintChance: 0f),
-        new(Reaction: 0.22f, BlockChance: 0.6f, CounterChance: 0.6f, MinGap: 0.9f, MaxGap: 1.7f, FeintChance: 0.15f),
+        new(Reaction: 0.28f, BlockChance: 0.45f, CounterChance: 0.5f, MinGap: 1f, MaxGap: 1.7f, FeintChance: 0.1f),
         new(Reaction: 0.13f, BlockChance: 0.9f, CounterChance: 0.95f, MinGap: 0.6f, MaxGap: 1.2f, FeintChance: 0.3f),
     ];
     private const float BotTap = 0.08f, BotGuardAfter = 0.15f, BotFeintAfter = 0.12f, BotFeintGuard = 0.3f;

@@ -23,8 +23,7 @@ public sealed class FistFightMatchTests
         {
             run.Until(() => ring.Match.live, 5f);
             Assert.Equal(round, ring.Match.round);
-            for (int hit = 1; hit <= 10; hit++) ring.RedLands();
-            Assert.Equal(0f, ring.Blue.health);
+            while (ring.Blue.health > 0f) ring.RedLands();
             Assert.Equal(round.ToString(), run.Hud.Red);
         }
 
@@ -32,7 +31,7 @@ public sealed class FistFightMatchTests
         run.Until(() => winners.Count > 0, 3f);
         Assert.Equal([GamePlayer.P1], winners);
         Assert.Equal(2, run.Plays(FOTCGameManager.KnockOutSound));
-        Assert.Equal(20, run.Plays(FOTCGameManager.HitSound));
+        Assert.Equal(2 * (int)MathF.Ceiling(100f / ring.Blue.punchDamage), run.Plays(FOTCGameManager.HitSound));
         Assert.Equal((1, 0), (GameDataHandler.Instance.ScoreP1, GameDataHandler.Instance.ScoreP2));
         run.Seconds(1.2f);
         Assert.Equal(1, homes);

@@ -23,7 +23,7 @@ public sealed class FistFightPunchTests
         Assert.Equal(100f, ring.Blue.health);
 
         ring.UntilBlow(ring.Red);
-        Assert.Equal(90f, ring.Blue.health);
+        Assert.Equal(100f - ring.Red.punchDamage, ring.Blue.health);
         Assert.True(ring.Blue.Stunned);
         // Red's left meets blue's right.
         Assert.Equal(PlayerFist.Phase.Knocked, ring.Blue.right!.phase);
@@ -59,7 +59,7 @@ public sealed class FistFightPunchTests
         run.Seconds(2f);
         Assert.Equal(PlayerFist.Phase.WindUp, ring.Red.right!.phase);
         hold.Release();
-        Assert.Equal(90f, ring.Blue.health);
+        Assert.Equal(100f - ring.Red.punchDamage, ring.Blue.health);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class FistFightPunchTests
         ring.Tap(Key.A);
         Assert.Equal(PlayerFist.Phase.Rest, ring.Red.left!.phase);
         ring.UntilBlow(ring.Blue);
-        Assert.Equal(90f, ring.Red.health);
+        Assert.Equal(100f - ring.Blue.punchDamage, ring.Red.health);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class FistFightPunchTests
         }
         // Two frames a press for a second: at most one punch per wind-up, strike and way home.
         Assert.InRange(run.Plays(FOTCGameManager.SwingSound), 1, 2);
-        Assert.InRange(ring.Blue.health, 80f, 90f);
+        Assert.InRange(ring.Blue.health, 100f - 2f * ring.Red.punchDamage, 100f - ring.Red.punchDamage);
     }
 
     [Fact]
@@ -162,6 +162,7 @@ public sealed class FistFightPunchTests
         run.Platform.Script.Release(Key.A);
         run.Platform.Script.Release(Key.Left);
         run.Seconds(0.4f);
-        Assert.Equal((90f, 90f), (ring.Red.health, ring.Blue.health));
+        Assert.Equal(100f - ring.Red.punchDamage, ring.Red.health);
+        Assert.Equal(ring.Red.health, ring.Blue.health);
     }
 }
