@@ -44,7 +44,7 @@ public sealed class FistFightMatchTests
     {
         using var run = new ShellRun();
         var ring = FistRing.Start(run);
-        ring.Blue.health = 10f;
+        ring.Blue.health = ring.Red.punchDamage;
         ring.Red.health = 40f;
         ring.Tap(Key.A);
         run.Until(() => ring.Blue.health == 0f, 1f);
@@ -106,10 +106,10 @@ public sealed class FistFightMatchTests
         using var run = new ShellRun();
         var winners = run.Winners();
         var ring = FistRing.Start(run);
-        ring.Blue.health = 10f;
+        ring.Blue.health = ring.Red.punchDamage;
         ring.RedLands();
         run.Until(() => ring.Match.live, 4f);
-        ring.Blue.health = 10f;
+        ring.Blue.health = ring.Red.punchDamage;
         ring.RedLands();
         run.Seconds(3f);
         Assert.Equal([GamePlayer.P1], winners);
