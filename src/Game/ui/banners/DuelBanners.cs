@@ -113,10 +113,43 @@ internal static class DuelBanners
         p.Disc(x, y, 4f, Steel);
     }
 
+    /// <summary>Two boxers in the ring from above: red's right goes out and meets blue's raised guard.</summary>
     public static void FistFight(BannerPainter p)
     {
-        for (float x = 20f; x < Width; x += 20f) p.Disc(x, 45f, 6f, White.WithAlpha(0.4f));
-        p.Disc(40f, 45f, 14f, Red);
-        p.Disc(120f, 45f, 14f, Blue);
+        var mat = new Color(196, 202, 214);
+        p.Box(14f, 6f, 132f, 78f, p.Back.Shade(-0.45f), 6f);
+        p.Box(18f, 10f, 124f, 70f, mat, 3f);
+        p.Arc(80f, 45f, 13f, 14.5f, mat.Shade(-0.12f));
+        foreach (var (x, y) in new[] { (18f, 10f), (142f, 10f), (18f, 80f), (142f, 80f) })
+            p.Disc(x, y, 3.5f, x < 80f && y > 45f ? Red : x > 80f && y < 45f ? Blue : White);
+        foreach (float y in (ReadOnlySpan<float>)[11.5f, 78.5f]) p.Box(18f, y - 0.8f, 124f, 1.6f, White, 0.8f);
+
+        void Glove(float x, float y, Color c)
+        {
+            p.Disc(x, y, 7f, c.Shade(-0.45f));
+            p.Disc(x, y, 6f, c);
+            p.Disc(x - 1.5f, y - 2f, 1.8f, White.WithAlpha(0.4f));
+        }
+        void Boxer(bool red, (float X, float Y) left, (float X, float Y) right)
+        {
+            float f = Facing(red), x = Mirror(red, 44f);
+            foreach (var (gx, gy, sy) in new[] { (left.X, left.Y, 30f), (right.X, right.Y, 60f) })
+            {
+                p.Stroke(x, sy, Mirror(red, gx), gy, 6.5f, Skin.Shade(-0.3f));
+                p.Stroke(x, sy, Mirror(red, gx), gy, 5f, Skin);
+            }
+            p.Oval(x, 45f, 8.5f, 18.5f, Skin.Shade(-0.3f));
+            p.Oval(x, 45f, 7.5f, 17.5f, Skin);
+            p.Stroke(x, 36f, x, 54f, 2.5f, Side(red));
+            p.Disc(x + f * 1f, 45f, 8.5f, Skin.Shade(-0.3f));
+            p.Disc(x + f * 1f, 45f, 7.5f, Skin);
+            p.Disc(x - f * 0.5f, 45f, 6f, new Color(52, 34, 24));
+            Glove(Mirror(red, left.X), left.Y, Side(red));
+            Glove(Mirror(red, right.X), right.Y, Side(red));
+        }
+        // Red's left at rest, its right out across the ring; blue's gloves up together.
+        Boxer(true, (60f, 31f), (86f, 49f));
+        Boxer(false, (62f, 40f), (62f, 51f));
+        BannerPieces.Spark(p, 95f, 47f, 7f);
     }
 }
