@@ -35,7 +35,10 @@ public sealed class FOTCGameManager : Component
     /// <summary>The health and guard bars: each fill is scaled along x from its bar's start.</summary>
     public Transform? redHealth, blueHealth, redGuard, blueGuard;
 
-    /// <summary>Each side's round and clock line, and the call in the middle ("ROUND 2", "FIGHT!", "K.O.!"), one of each facing each side.</summary>
+    /// <summary>
+    /// Each side's round and clock, and in the same place the calls that stand in for it for a moment ("FIGHT!",
+    /// "K.O.!", "TIME!", "ROUND 2"), each facing its side.
+    /// </summary>
     public UIText? redClock, blueClock, redCall, blueCall;
 
     public int round;
@@ -46,6 +49,7 @@ public sealed class FOTCGameManager : Component
     public bool live;
 
     private int _shownSecond = -1;
+    private string _call = "";
 
     private static VyxManager Manager => VyxManager.Instance;
 
@@ -65,7 +69,6 @@ public sealed class FOTCGameManager : Component
         else ai = null;
         round = 1;
         Fresh();
-        Call("ROUND 1");
     }
 
     private void OnEndCountdown()
@@ -173,13 +176,16 @@ public sealed class FOTCGameManager : Component
         int second = (int)MathF.Ceiling(timeLeft);
         if (second == _shownSecond) return;
         _shownSecond = second;
-        string text = $"ROUND {round}   0:{second:00}";
+        string text = _call.Length > 0 ? "" : $"ROUND {round}\n0:{second:00}";
         if (redClock is not null) redClock.Text = text;
         if (blueClock is not null) blueClock.Text = text;
     }
 
     private void Call(string text)
     {
+        _call = text;
+        _shownSecond = -1;
+        ShowClock();
         if (redCall is not null) redCall.Text = text;
         if (blueCall is not null) blueCall.Text = text;
     }

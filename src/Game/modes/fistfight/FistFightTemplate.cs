@@ -78,9 +78,9 @@ public static class FistFightTemplate
     // The bars behind each boxer, from its own view.
     private const float BarY = 2.75f, BarWidth = 3.6f, HealthHeight = 0.3f, GuardGap = 0.1f, GuardHeight = 0.12f;
 
-    // The interface, in canvas points: the clock beyond the ropes, the calls in the middle, the pads at the edge.
-    private const float ClockGap = 36f, ClockHeight = 70f, ClockText = 56f;
-    private const float CallOffset = 62f, CallHeight = 130f, CallText = 110f;
+    // The interface, in canvas points: the clock and the calls in the band between the ropes and the pads, the pads
+    // at the edge.
+    private const float BandGap = 12f, ClockText = 60f, CallText = 110f;
     private const float PadGap = 18f, PadHeight = 300f, PadCorner = 40f, PadText = 48f, GuardPadWidth = 150f;
     private const float PadIdle = 0.35f;
 
@@ -125,12 +125,13 @@ public static class FistFightTemplate
 
         var canvas = TapCanvas.Create(root);
         var area = FreeArea.Centred(FreeArea.Current);
-        float ringEdge = camera.WorldToScreen(new Vector3(0f, -RingHalf - ApronWidth, 0f)).Y;
-        var redClock = Line(canvas, "RedClock", Side.Red, ringEdge - ClockGap - ClockHeight / 2f, ClockHeight, ClockText, area);
-        var blueClock = Line(canvas, "BlueClock", Side.Blue, ringEdge - ClockGap - ClockHeight / 2f, ClockHeight, ClockText, area);
-        float middle = Screen.Height / 2f;
-        var redCall = Line(canvas, "RedCall", Side.Red, middle - CallOffset - CallHeight / 2f, CallHeight, CallText, area);
-        var blueCall = Line(canvas, "BlueCall", Side.Blue, middle - CallOffset - CallHeight / 2f, CallHeight, CallText, area);
+        float bandTop = camera.WorldToScreen(new Vector3(0f, -RingHalf - ApronWidth, 0f)).Y - BandGap;
+        float bandBottom = area.Min.Y + PadHeight + BandGap;
+        float bandY = (bandTop + bandBottom) / 2f, bandHeight = bandTop - bandBottom;
+        var redClock = Line(canvas, "RedClock", Side.Red, bandY, bandHeight, ClockText, area);
+        var blueClock = Line(canvas, "BlueClock", Side.Blue, bandY, bandHeight, ClockText, area);
+        var redCall = Line(canvas, "RedCall", Side.Red, bandY, bandHeight, CallText, area);
+        var blueCall = Line(canvas, "BlueCall", Side.Blue, bandY, bandHeight, CallText, area);
 
         red.hands = Controls(canvas, root, Side.Red, area);
         var blueAreas = new SceneObject("BlueFists", canvas.Transform);
@@ -275,8 +276,8 @@ public static class FistFightTemplate
     }
 
     /// <summary>
-    /// A line of text across the free area at <paramref name="y"/> canvas points from red's edge; blue's the same
-    /// from its own edge, turned to face it.
+    /// A text across the free area, its box centred <paramref name="y"/> canvas points from red's edge; blue's the
+    /// same from its own edge, turned to face it.
     /// </summary>
     private static UIText Line(SceneObject canvas, string name, Side side, float y, float height, float size, Rect area)
     {
