@@ -44,7 +44,7 @@ public sealed class FistFightControls : Component, IBoxerHands
     }
 
     /// <summary>The canvas's sideways way to the boxer's own <paramref name="hand"/> (-1 left, 1 right): blue's is mirrored.</summary>
-    public static float CanvasWay(Side side, int hand) => side == Side.Blue ? -hand : hand;
+    private static float CanvasWay(Side side, int hand) => side == Side.Blue ? -hand : hand;
 
     /// <summary>
     /// Whether the key that points at the glove on the window is held. Each key is read for itself, since a left

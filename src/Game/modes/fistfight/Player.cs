@@ -34,6 +34,7 @@ public sealed class Player : Component
     private bool _wasLeft, _wasRight;
     private PlayerFist? _struck;
     private Tween? _recoil;
+    private PlayerFist[]? _fists;
 
     public bool IsRed => side == 1;
     public bool Stunned => stunLeft > 0f;
@@ -60,10 +61,14 @@ public sealed class Player : Component
         if (body is not null) body.LocalPosition = Vector3.Zero;
         // A fist held through the break counts as pressed again only once let go.
         (_wasLeft, _wasRight) = hands?.Held ?? (false, false);
-        foreach (var fist in Fists) { fist.Rest(); fist.Step(0f); }
+        foreach (var fist in Fists)
+        {
+            fist.Rest();
+            fist.Step(0f);
+        }
     }
 
-    private IEnumerable<PlayerFist> Fists => new[] { left, right }.OfType<PlayerFist>();
+    private PlayerFist[] Fists => _fists ??= new[] { left, right }.OfType<PlayerFist>().ToArray();
 
     /// <summary>One frame of the fight: reads the hands, then moves the guard and the gloves on; true when a punch was thrown.</summary>
     public bool Fight(float dt)
