@@ -89,6 +89,27 @@ public sealed class FistFightMatchTests
     }
 
     [Fact]
+    public void Two_knock_outs_in_one_frame_leave_the_round_to_nobody()
+    {
+        using var run = new ShellRun();
+        var ring = FistRing.Start(run);
+        ring.Red.health = ring.Blue.punchDamage;
+        ring.Blue.health = ring.Red.punchDamage;
+        run.Platform.Script.Press(Key.A);
+        run.Platform.Script.Press(Key.Left);
+        run.Frames(1);
+        run.Platform.Script.Release(Key.A);
+        run.Platform.Script.Release(Key.Left);
+        run.Until(() => !ring.Match.live, 1f);
+
+        Assert.Equal((0f, 0f), (ring.Red.health, ring.Blue.health));
+        Assert.Equal((0, 0), (ring.Match.winsP1, ring.Match.winsP2));
+        Assert.Equal(("0", "0"), run.Hud);
+        run.Until(() => ring.Match.live, 4f);
+        Assert.Equal(2, ring.Match.round);
+    }
+
+    [Fact]
     public void Rounds_that_all_end_level_make_a_draw_after_the_last_one()
     {
         using var run = new ShellRun();
