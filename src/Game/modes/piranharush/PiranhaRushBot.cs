@@ -75,7 +75,7 @@ public sealed class PiranhaRushBot : TovikInput
             float t = Vector2.Distance(f, at) / speed;
             t = Vector2.Distance(f + v * t, at) / speed;
             var meet = f + v * (t * Level.Lead);
-            if (meet.Y > me.River.NetDistance - me.Radius || t >= soonest) continue;
+            if (meet.Y > me.River.NetDistance - me.TailLength || t >= soonest) continue;
             soonest = t;
             best = meet;
         }

@@ -58,7 +58,9 @@ public sealed class PiranhaRushFish : Component
             SceneObject.Destroy(SceneObject);
             return;
         }
-        if (Piranha is not null && Piranha.TryEat(this)) Eaten = true;
+        if (Piranha is null || !Piranha.TryEat(this)) return;
+        Eaten = true;
+        SceneObject.Destroy(SceneObject);
     }
 
     public void Place()

@@ -25,7 +25,11 @@ public sealed class PiranhaRushPlayer : Component
     public float SwimSpeed = 7f;
     public float Acceleration = 28f;
 
+    /// <summary>How far it reaches to eat and to be stung, and how close its body comes to a bank.</summary>
     public float Radius = 0.75f;
+
+    /// <summary>How far its nose and its tail reach from its centre: neither crosses the middle line or its net.</summary>
+    public float NoseLength = 0.85f, TailLength = 1.45f;
 
     /// <summary>Seconds a coral's sting takes its control away, and seconds after that no coral touches it.</summary>
     public float StunSeconds = 1f;
@@ -114,7 +118,7 @@ public sealed class PiranhaRushPlayer : Component
     {
         var h = PiranhaRushRiver.ToHalf(isRedPlayer, world);
         float across = River.HalfWidth - Radius;
-        var kept = new Vector2(Math.Clamp(h.X, -across, across), Math.Clamp(h.Y, Radius, River.NetDistance - Radius));
+        var kept = new Vector2(Math.Clamp(h.X, -across, across), Math.Clamp(h.Y, NoseLength, River.NetDistance - TailLength));
         if (kept.X != h.X) Velocity.X = 0f;
         if (kept.Y != h.Y) Velocity.Y = 0f;
         return PiranhaRushRiver.ToWorld(isRedPlayer, kept);

@@ -25,7 +25,7 @@ public static class PiranhaRushTemplate
     private const float HalfWidth = 4.6f, HalfLength = 14.4f, NetDistance = 10f, CurrentSpeed = 2.2f, BankWidth = 0.5f;
 
     // Piranhas.
-    private const float SwimSpeed = 7f, Acceleration = 28f, PiranhaRadius = 0.75f, StartShare = 0.7f;
+    private const float SwimSpeed = 7f, Acceleration = 28f, PiranhaRadius = 0.75f, NoseLength = 0.85f, TailLength = 1.45f, StartShare = 0.7f;
     private const float StunSeconds = 1f, GraceSeconds = 0.6f, KnockSpeed = 5f;
 
     // Fish: schools every few seconds, each the same in both halves.
@@ -163,7 +163,7 @@ public static class PiranhaRushTemplate
                 Shape(half, "Float", ShapeKind.Circle, PiranhaRushRiver.ToWorld(red, new Vector2(x, NetDistance)), new Vector2(0.32f), Float, -9);
 
             for (int i = 0; i < 12; i++)
-                Mark(half, "Ripple", red, river, -HalfWidth + 1f + (i % 4) * 2.4f + (i / 4 % 2) * 1.1f, i * HalfLength / 12f,
+                Mark(half, "Ripple", red, river, -HalfWidth + 1f + (i % 4) * 2f + (i / 4 % 2) * 1f, i * HalfLength / 12f,
                     ShapeKind.Capsule, new Vector2(1.3f, 0.12f), Foam, 0.35f);
             foreach (float side in new[] { -1f, 1f })
                 for (int i = 0; i < 6; i++)
@@ -218,6 +218,7 @@ public static class PiranhaRushTemplate
         var player = piranha.AddComponent(new PiranhaRushPlayer
         {
             isRedPlayer = red, River = river, Input = input, SwimSpeed = SwimSpeed, Acceleration = Acceleration, Radius = PiranhaRadius,
+            NoseLength = NoseLength, TailLength = TailLength,
             StunSeconds = StunSeconds, GraceSeconds = GraceSeconds, KnockSpeed = KnockSpeed, Look = look.Transform, Daze = daze,
             Body = [body, back, tail, .. fins], EatBurst = eat, StingBurst = sting,
         });
