@@ -147,7 +147,7 @@ public static class PiranhaRushTemplate
         }
         // The middle line, where both currents start.
         Shape(bed, "Middle Foam", ShapeKind.Rectangle, Vector2.Zero, new Vector2(2f * HalfWidth, 0.35f), Foam.WithAlpha(0.25f), -27);
-        for (float x = -HalfWidth + 0.5f; x < HalfWidth; x += 1.2f)
+        for (float x = -HalfWidth + 0.4f; x + 0.6f <= HalfWidth; x += 1.2f)
             Shape(bed, "Middle Dash", ShapeKind.Rectangle, new Vector2(x + 0.3f, 0f), new Vector2(0.6f, 0.1f), Foam.WithAlpha(0.7f), -26);
 
         foreach (bool red in new[] { true, false })
