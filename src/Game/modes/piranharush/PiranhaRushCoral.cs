@@ -41,6 +41,14 @@ public sealed class PiranhaRushCoral : Component
 
     public Vector2 World => PiranhaRushRiver.ToWorld(isRedSide, Half);
 
+    /// <summary>Starts it growing in <paramref name="piranha"/>'s half at a point in that half's units.</summary>
+    public void Sprout(PiranhaRushPlayer piranha, Vector2 at, float radius, float budSize, float growSeconds, float drift)
+    {
+        (isRedSide, River, Piranha, Half) = (piranha.isRedPlayer, piranha.River, piranha, at);
+        (Radius, BudSize, GrowSeconds, Drift) = (radius, budSize, growSeconds, drift);
+        Place();
+    }
+
     protected override void OnStart() => Place();
 
     protected override void OnFrame()

@@ -45,6 +45,14 @@ public sealed class PiranhaRushFish : Component
 
     public Vector2 World => PiranhaRushRiver.ToWorld(isRedSide, Half);
 
+    /// <summary>Sets it off down <paramref name="piranha"/>'s half from a lane and a distance below the middle line.</summary>
+    public void Release(PiranhaRushPlayer piranha, float lane, float distance, float speed, float weave, float weaveHz, float phase)
+    {
+        (isRedSide, River, Piranha) = (piranha.isRedPlayer, piranha.River, piranha);
+        (Lane, Distance, Speed, Weave, WeaveHz, Phase) = (lane, distance, speed, weave, weaveHz, phase);
+        Place();
+    }
+
     protected override void OnStart() => Place();
 
     protected override void OnFrame()

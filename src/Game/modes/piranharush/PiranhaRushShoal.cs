@@ -71,18 +71,8 @@ public sealed class PiranhaRushShoal : Component
     private void Release(PiranhaRushPlayer piranha, float lane, float speed, float weave, float weaveHz, float phase)
     {
         if (Fish is null) return;
-        var obj = Fish.Instantiate(Transform);
-        var fish = obj.GetComponent<PiranhaRushFish>()!;
-        fish.isRedSide = piranha.isRedPlayer;
-        fish.River = River;
-        fish.Piranha = piranha;
-        fish.Lane = lane;
-        fish.Distance = StartDistance;
-        fish.Speed = speed;
-        fish.Weave = weave;
-        fish.WeaveHz = weaveHz;
-        fish.Phase = phase;
-        fish.Place();
+        var fish = Fish.Instantiate(Transform).GetComponent<PiranhaRushFish>()!;
+        fish.Release(piranha, lane, StartDistance, speed, weave, weaveHz, phase);
         Swimming.Add(fish);
     }
 }

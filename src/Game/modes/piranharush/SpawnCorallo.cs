@@ -50,15 +50,7 @@ public sealed class SpawnCorallo : Component
         foreach (var piranha in Players)
         {
             var coral = Coral.Instantiate(Transform).GetComponent<PiranhaRushCoral>()!;
-            coral.isRedSide = piranha.isRedPlayer;
-            coral.River = River;
-            coral.Piranha = piranha;
-            coral.Half = at;
-            coral.Radius = radius;
-            coral.BudSize = BudSize;
-            coral.GrowSeconds = GrowSeconds;
-            coral.Drift = Drift;
-            coral.Place();
+            coral.Sprout(piranha, at, radius, BudSize, GrowSeconds, Drift);
             Growing.Add(coral);
         }
     }

@@ -48,13 +48,7 @@ internal sealed class PiranhaRushRun
     public PiranhaRushFish Fish(bool red, Vector2 half)
     {
         var fish = Shoal.Fish!.Instantiate(Shoal.Transform).GetComponent<PiranhaRushFish>()!;
-        fish.isRedSide = red;
-        fish.River = Side(red).River;
-        fish.Piranha = Side(red);
-        fish.Lane = half.X;
-        fish.Distance = half.Y;
-        fish.Speed = 0f;
-        fish.Place();
+        fish.Release(Side(red), half.X, half.Y, speed: 0f, weave: 0f, weaveHz: 0f, phase: 0f);
         Shoal.Swimming.Add(fish);
         return fish;
     }
@@ -63,14 +57,7 @@ internal sealed class PiranhaRushRun
     public PiranhaRushCoral Coral(bool red, Vector2 half, float radius = 0.9f)
     {
         var coral = Corals.Coral!.Instantiate(Corals.Transform).GetComponent<PiranhaRushCoral>()!;
-        coral.isRedSide = red;
-        coral.River = Side(red).River;
-        coral.Piranha = Side(red);
-        coral.Half = half;
-        coral.Radius = radius;
-        coral.BudSize = 1f;
-        coral.Drift = 0f;
-        coral.Place();
+        coral.Sprout(Side(red), half, radius, budSize: 1f, growSeconds: 1f, drift: 0f);
         Corals.Growing.Add(coral);
         return coral;
     }
