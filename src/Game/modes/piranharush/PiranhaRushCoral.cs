@@ -5,7 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// A coral growing out of the river bed in one half: from a small bud to full size, carried slowly down with the
-/// current and away at the edge. Touching it stings that half's piranha once.
+/// current and, past the net, down out of sight. Touching it stings that half's piranha once.
 /// </summary>
 public sealed class PiranhaRushCoral : Component
 {
@@ -36,8 +36,8 @@ public sealed class PiranhaRushCoral : Component
     /// <summary>Its share of full size now.</summary>
     public float Size => BudSize + (1f - BudSize) * Math.Min(1f, _age / GrowSeconds);
 
-    /// <summary>How far from its centre it reaches now.</summary>
-    public float Reach => Radius * Size;
+    /// <summary>How far from its centre it reaches now, less as it sinks past the net.</summary>
+    public float Reach => Radius * Size * River.Showing(Half.Y);
 
     public Vector2 World => PiranhaRushRiver.ToWorld(isRedSide, Half);
 
@@ -57,7 +57,7 @@ public sealed class PiranhaRushCoral : Component
         _age += Time.DeltaTime;
         Half += new Vector2(0f, Drift * Time.DeltaTime);
         Place();
-        if (Half.Y > River.HalfLength)
+        if (River.Showing(Half.Y) == 0f)
         {
             SceneObject.Destroy(SceneObject);
             return;
@@ -68,8 +68,6 @@ public sealed class PiranhaRushCoral : Component
     public void Place()
     {
         Transform.Position = new Vector3(World, 0f);
-        // Near the river's end it sinks away, so none of it shows past the water.
-        float sinking = Math.Clamp((River.HalfLength - Half.Y) / Radius, 0f, 1f);
-        Transform.LocalScale = new Vector3(Reach * sinking);
+        Transform.LocalScale = new Vector3(Reach);
     }
 }

@@ -5,7 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// A small fish swimming down one half with the current, weaving from side to side about its lane, until the
-/// piranha of that half eats it or it slips past the net and away at the edge.
+/// piranha of that half eats it or it slips past the net and down out of sight.
 /// </summary>
 public sealed class PiranhaRushFish : Component
 {
@@ -29,7 +29,7 @@ public sealed class PiranhaRushFish : Component
 
     public float Radius = 0.35f;
 
-    /// <summary>Seconds to grow in at the middle line, and to fade away past the end of the water.</summary>
+    /// <summary>Seconds to grow in at the middle line.</summary>
     public float AppearSeconds = 0.3f;
 
     /// <summary>Whether it has been eaten (it goes at the end of the frame).</summary>
@@ -61,7 +61,7 @@ public sealed class PiranhaRushFish : Component
         _age += Time.DeltaTime;
         Distance += Speed * Time.DeltaTime;
         Place();
-        if (Distance > River.HalfLength)
+        if (River.Showing(Distance) == 0f)
         {
             SceneObject.Destroy(SceneObject);
             return;
@@ -79,7 +79,6 @@ public sealed class PiranhaRushFish : Component
         // The nose points the way it swims; in blue's half that is turned with the half.
         float heading = MathF.Atan2(-velocity.X, -velocity.Y) + (isRedSide ? 0f : MathF.PI);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, heading);
-        float grown = Math.Min(1f, _age / AppearSeconds), fading = Math.Clamp((River.HalfLength - half.Y) / 1f, 0f, 1f);
-        Transform.LocalScale = new Vector3(Math.Min(grown, fading));
+        Transform.LocalScale = new Vector3(Math.Min(Math.Min(1f, _age / AppearSeconds), River.Showing(half.Y)));
     }
 }

@@ -19,6 +19,13 @@ public sealed class PiranhaRushRiver
     /// <summary>From the middle line to the net that closes a piranha's water.</summary>
     public float NetDistance = 9.2f;
 
+    /// <summary>How far past the net fish and coral go down out of sight, leaving the joystick's water clear.</summary>
+    public float SinkDistance = 1.2f;
+
+    /// <summary>How much of something at <paramref name="distance"/> below the middle line still shows: all of it
+    /// down to the net, then less and less until it has sunk <see cref="SinkDistance"/> past it.</summary>
+    public float Showing(float distance) => Math.Clamp((NetDistance + SinkDistance - distance) / SinkDistance, 0f, 1f);
+
     /// <summary>How fast the water runs from the middle towards each edge.</summary>
     public float CurrentSpeed = 2.2f;
 

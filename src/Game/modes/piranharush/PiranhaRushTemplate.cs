@@ -22,7 +22,7 @@ public static class PiranhaRushTemplate
     public const int WinFish = 20;
 
     // The river, in world units: water ±HalfWidth across, ±HalfLength from the middle line, the banks beyond.
-    private const float HalfWidth = 4.6f, HalfLength = 14.4f, NetDistance = 10f, CurrentSpeed = 2.2f, BankWidth = 0.5f;
+    private const float HalfWidth = 4.6f, HalfLength = 14.4f, NetDistance = 10f, SinkDistance = 1.2f, CurrentSpeed = 2.2f, BankWidth = 0.5f;
 
     // Piranhas.
     private const float SwimSpeed = 7f, Acceleration = 28f, PiranhaRadius = 0.75f, NoseLength = 0.85f, TailLength = 1.45f, StartShare = 0.7f;
@@ -96,7 +96,10 @@ public static class PiranhaRushTemplate
 
     private static void Build(SceneObject root)
     {
-        var river = new PiranhaRushRiver { HalfWidth = HalfWidth, HalfLength = HalfLength, NetDistance = NetDistance, CurrentSpeed = CurrentSpeed };
+        var river = new PiranhaRushRiver
+        {
+            HalfWidth = HalfWidth, HalfLength = HalfLength, NetDistance = NetDistance, SinkDistance = SinkDistance, CurrentSpeed = CurrentSpeed,
+        };
         var field = Rect.FromCenter(Vector2.Zero, new Vector2(2f * (HalfWidth + BankWidth), 2f * HalfLength));
         FreeArea.Fit(Camera.Create2D(1f, Land, root.Transform), field, centred: true);
         ModeSounds.Attach(root, Sounds);
