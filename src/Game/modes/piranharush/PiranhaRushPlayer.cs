@@ -35,8 +35,9 @@ public sealed class PiranhaRushPlayer : Component
     public float StunSeconds = 1f;
     public float GraceSeconds = 0.6f;
 
-    /// <summary>How fast a sting throws it off the coral.</summary>
+    /// <summary>How fast a sting throws it off the coral, and the share of its acceleration the water has on it while stunned.</summary>
     public float KnockSpeed = 5f;
+    public float StunnedGrip = 0.4f;
 
     /// <summary>How far it leans towards the way it steers, in degrees.</summary>
     public float MaxLean = 35f;
@@ -79,7 +80,7 @@ public sealed class PiranhaRushPlayer : Component
         var steer = Stunned || Input is null ? Vector2.Zero : Flat(Input.GetValueJoystick());
         if (steer.LengthSquared() > 1f) steer = Vector2.Normalize(steer);
         var target = steer * SwimSpeed + River.Current(isRedPlayer);
-        Velocity = MoveTowards(Velocity, target, (Stunned ? 0.4f : 1f) * Acceleration * dt);
+        Velocity = MoveTowards(Velocity, target, (Stunned ? StunnedGrip : 1f) * Acceleration * dt);
         Transform.Position = new Vector3(Keep(World + Velocity * dt), 0f);
 
         _stunLeft = Math.Max(0f, _stunLeft - dt);

@@ -26,7 +26,7 @@ public static class PiranhaRushTemplate
 
     // Piranhas.
     private const float SwimSpeed = 7f, Acceleration = 28f, PiranhaRadius = 0.75f, NoseLength = 0.85f, TailLength = 1.45f, StartShare = 0.7f;
-    private const float StunSeconds = 1f, GraceSeconds = 0.6f, KnockSpeed = 5f;
+    private const float StunSeconds = 1f, GraceSeconds = 0.6f, KnockSpeed = 5f, StunnedGrip = 0.4f;
 
     // Fish: schools every few seconds, each the same in both halves.
     private const float FishRadius = 0.35f, FirstSchool = 0.8f, SchoolMin = 4.6f, SchoolMax = 6.6f, FishSpeedMin = 2.9f, FishSpeedMax = 3.8f;
@@ -43,6 +43,9 @@ public static class PiranhaRushTemplate
     private const float FirstCoral = 3f, CoralMin = 2.2f, CoralMax = 3.8f, CoralNearMin = 2.5f, CoralNearMax = 6f;
     private const float CoralBud = 0.15f, CoralGrow = 1.5f, CoralDrift = 1.4f;
     private static readonly float[] CoralSizes = [0.7f, 0.9f, 1.15f];
+
+    /// <summary>Where the bot waits when no fish is coming, as a share of the way from the middle line to its net.</summary>
+    private const float BotHome = 0.6f;
 
     /// <summary>The bot at Easy, Normal and Hard.</summary>
     public static readonly PiranhaRushBotLevel[] BotLevels =
@@ -131,7 +134,10 @@ public static class PiranhaRushTemplate
         });
         var com = new SceneObject(ComName, root.Transform);
         com.SetActive(false);
-        var bot = com.AddComponent(new PiranhaRushBot { Levels = BotLevels, Level = BotLevels[0], Player = blue, Shoal = shoal, Corals = corals });
+        var bot = com.AddComponent(new PiranhaRushBot
+        {
+            Levels = BotLevels, Level = BotLevels[0], HomeShare = BotHome, Player = blue, Shoal = shoal, Corals = corals,
+        });
 
         root.AddComponent(new PiranhaRushController { WinFish = WinFish, Players = players, Player2Input = blueStick, ComInput = bot });
         root.AddComponent(new PiranhaRushAutoplayShot { Sticks = [redStick.FixedJoystick!, blueStick.FixedJoystick!], Players = players, Shoal = shoal });
@@ -222,7 +228,7 @@ public static class PiranhaRushTemplate
         {
             isRedPlayer = red, River = river, Input = input, SwimSpeed = SwimSpeed, Acceleration = Acceleration, Radius = PiranhaRadius,
             NoseLength = NoseLength, TailLength = TailLength,
-            StunSeconds = StunSeconds, GraceSeconds = GraceSeconds, KnockSpeed = KnockSpeed, Look = look.Transform, Daze = daze,
+            StunSeconds = StunSeconds, GraceSeconds = GraceSeconds, KnockSpeed = KnockSpeed, StunnedGrip = StunnedGrip, Look = look.Transform, Daze = daze,
             Body = [body, back, tail, .. fins], EatBurst = eat, StingBurst = sting,
         });
         return player;
