@@ -38,6 +38,7 @@ public static class ModeTemplates
         LightFingerTemplate.Mode,
         ShipBattleTemplate.Mode,
         FistFightTemplate.Mode,
+        PiranhaRushTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
