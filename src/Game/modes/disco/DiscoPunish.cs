@@ -1,0 +1,54 @@
+using System.Collections;
+using Vyx.Engine;
+
+namespace Vyx;
+
+/// <summary>
+/// The skull's punishment on a dancer: it stands frozen for <see cref="FreezeSeconds"/>, pinned to its spot so the
+/// rival cannot shove it either, under a flashing frost. A skull met while frozen is not taken.
+/// </summary>
+public sealed class DiscoPunish : Component
+{
+    public const string FreezeSound = "Disco_Freeze";
+
+    public float FreezeSeconds = 2f;
+
+    /// <summary>How long the frost shows, and then hides, while it flashes.</summary>
+    public float FlashEvery = 0.1f;
+
+    /// <summary>The frost drawn over the dancer.</summary>
+    public SceneObject? Frost;
+
+    public RigidBody2D? Body;
+
+    public bool Frozen { get; private set; }
+
+    protected override void OnCreate() => Frost?.SetActive(false);
+
+    /// <summary>Freezes the dancer; false, and nothing changes, when it is frozen already.</summary>
+    public bool Freeze()
+    {
+        if (Frozen) return false;
+        Frozen = true;
+        if (Body is not null)
+        {
+            Body.Velocity = System.Numerics.Vector2.Zero;
+            Body.BodyType = BodyType2D.Kinematic;
+        }
+        AudioInGame.Instance?.Play(FreezeSound);
+        StartRoutine(Flashing());
+        return true;
+    }
+
+    private IEnumerator Flashing()
+    {
+        for (float shown = 0f; shown < FreezeSeconds; shown += FlashEvery)
+        {
+            Frost?.SetActive(!(Frost.ActiveSelf));
+            yield return Wait.Seconds(Math.Min(FlashEvery, FreezeSeconds - shown));
+        }
+        Frost?.SetActive(false);
+        if (Body is not null) Body.BodyType = BodyType2D.Dynamic;
+        Frozen = false;
+    }
+}
