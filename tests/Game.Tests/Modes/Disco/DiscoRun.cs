@@ -42,8 +42,7 @@ internal sealed class DiscoRun
     }
 
     /// <summary>A note of that kind placed on <paramref name="tile"/>.</summary>
-    public DiscoNote Place(string kind, int tile) =>
-        Spawn.Place(new Template(kind, _ => { }) is var _ ? Pick(kind) : null, tile)!;
+    public DiscoNote Place(string kind, int tile) => Spawn.Place(Pick(kind), tile)!;
 
     private Template Pick(string kind) => kind switch
     {
@@ -51,6 +50,13 @@ internal sealed class DiscoRun
         "blue" => Spawn.BlueNote!,
         _ => Spawn.Skull!,
     };
+
+    /// <summary>Puts a dancer on <paramref name="tile"/>, at rest.</summary>
+    public void Stand(DiscoPlayer dancer, int tile)
+    {
+        dancer.Transform.Position = new Vector3(Spawn.TileAt(tile), 0f);
+        dancer.rb!.Velocity = Vector2.Zero;
+    }
 
     /// <summary>The tile under a point of the floor.</summary>
     public int TileUnder(Vector2 at)
