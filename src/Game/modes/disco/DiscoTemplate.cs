@@ -28,7 +28,7 @@ public static class DiscoTemplate
     /// <summary>The least room kept for a stick beyond each end of the floor; a stick fills the room there is.</summary>
     private const float MinStickRow = 2.6f, ViewMargin = 0.3f;
     private const float MaxStickSize = 420f, StickFill = 0.92f;
-    private const float WallThickness = 2f;
+    private const float WallThickness = FloorRim;
 
     /// <summary>Each dancer starts one row in from its own end, in the middle column; blue's spot is red's turned.</summary>
     public static readonly Vector2 RedStart = new(0f, -(Rows - 1) / 2f + 1f), BlueStart = -RedStart;
