@@ -5,8 +5,8 @@ namespace Vyx;
 
 /// <summary>
 /// The bot's steering for the blue dancer. Every so often it looks over the floor and picks the nearest blue note
-/// (at Hard, when none is left, a red note it can reach before red does, to pop it), and heads for it, a little off
-/// at the easier levels; skulls near it push its heading away, as much as its level cares.
+/// (at Hard, first a red note it reaches before red does, to pop it, when its own note will still be there), and
+/// heads for it, a little off at the easier levels; skulls near it push its heading away, as much as its level cares.
 /// </summary>
 public sealed class DiscoBot : TovikInput
 {
@@ -15,6 +15,9 @@ public sealed class DiscoBot : TovikInput
 
     /// <summary>Skulls farther than this do not bother it.</summary>
     public float SkullRadius = 1.6f;
+
+    /// <summary>Seconds it keeps in hand when it pops a red note on its way to its own.</summary>
+    public float DetourSpare = 0.4f;
 
     /// <summary>Nearer its goal than this, it has arrived.</summary>
     public float ArriveRadius = 0.15f;
@@ -59,13 +62,19 @@ public sealed class DiscoBot : TovikInput
             float d = Vector2.Distance(Me.Position, NoteAt(note));
             if (d < best) (best, target) = (d, note);
         }
-        if (target is not null || !pops || Rival is null) return;
+        if (!pops || Rival is null) return;
+
+        // A red note it reaches before red does is worth a detour, if its own note is still there after it.
+        var own = target;
+        float speed = Me.Speed * reach, pop = float.MaxValue;
         foreach (var note in Spawn.Notes)
         {
             if (note.IsSkull || note.Taken || note.IsRed != Rival.IsRedPlayer) continue;
             var at = NoteAt(note);
             float d = Vector2.Distance(Me.Position, at);
-            if (d < best && d < Vector2.Distance(Rival.Position, at)) (best, target) = (d, note);
+            if (d >= pop || d >= Vector2.Distance(Rival.Position, at)) continue;
+            if (own is not null && (d + Vector2.Distance(at, NoteAt(own))) / speed + DetourSpare > own.Lifetime - own.Age) continue;
+            (pop, target) = (d, note);
         }
     }
 

@@ -45,8 +45,11 @@ public sealed class DiscoSpawn : Component
     public int Mirror(int tile) => TileCount - 1 - tile;
 
     /// <summary>The centre of <paramref name="tile"/> (row by row from the bottom left) in the floor's space.</summary>
-    public Vector2 TileAt(int tile) =>
-        new((tile % Columns - (Columns - 1) / 2f) * TileSize, (tile / Columns - (Rows - 1) / 2f) * TileSize);
+    public Vector2 TileAt(int tile) => TileCentre(tile, Columns, Rows, TileSize);
+
+    /// <summary>The centre of <paramref name="tile"/> on a floor of that many columns and rows, centred on its origin.</summary>
+    public static Vector2 TileCentre(int tile, int columns, int rows, float size) =>
+        new((tile % columns - (columns - 1) / 2f) * size, (tile / columns - (rows - 1) / 2f) * size);
 
     /// <summary>Starts spawning: a first pair of notes at once, then at the steady pace.</summary>
     public void Begin()

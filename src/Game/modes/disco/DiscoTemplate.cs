@@ -40,7 +40,7 @@ public static class DiscoTemplate
 
     // Notes and skulls: one red and one blue note every so often, skulls in pairs now and then, each for a while.
     public const float NoteRadius = 0.3f;
-    private const float NoteEvery = 3.2f, NoteLifetime = 3.6f;
+    private const float NoteEvery = 3.6f, NoteLifetime = 3.4f;
     private const float SkullEvery = 5f, FirstSkullAfter = 4f, SkullLifetime = 6f;
     private const int MaxNotesPerSide = 2, MaxSkulls = 2;
     private const float DancerClearance = 1.1f;
@@ -120,7 +120,7 @@ public static class DiscoTemplate
         var view = new Vector2(FloorWidth + 2f * ViewMargin, FloorHeight + 2f * (MinStickRow + ViewMargin));
         FreeArea.Fit(camera, Rect.FromCenter(Vector2.Zero, view), centred: true);
         ModeSounds.Attach(root, Sounds);
-        var floor = BuildFloor(root);
+        BuildFloor(root);
         BuildWalls(root);
 
         var canvas = new SceneObject("Canvas", root.Transform);
@@ -142,7 +142,6 @@ public static class DiscoTemplate
             DancerClearance = DancerClearance, RedNote = RedNote, BlueNote = BlueNote, Skull = Skull, Dancers = [red, blue],
             Sparkle = sparkle,
         });
-        floor.Columns = Columns;
 
         var bot = new SceneObject(BotName, root.Transform).AddComponent(new DiscoBot
         {
@@ -162,7 +161,7 @@ public static class DiscoTemplate
         root.AddComponent(new ControlsHint { p1 = "JOYSTICK, OR W A S D", p2 = "JOYSTICK, OR ← ↑ → ↓" });
     }
 
-    private static DiscoFloor BuildFloor(SceneObject root)
+    private static void BuildFloor(SceneObject root)
     {
         var obj = new SceneObject("Floor", root.Transform);
         var size = new Vector2(FloorWidth, FloorHeight);
@@ -171,15 +170,14 @@ public static class DiscoTemplate
         var bed = Shape(obj, "Floor Bed", ShapeKind.RoundedRectangle, Vector2.Zero, size + new Vector2(FloorRim), FloorBase, -31);
         bed.CornerRadius = FloorRim;
         var tiles = new ShapeRenderer[Columns * Rows];
-        var grid = new DiscoSpawn { Columns = Columns, Rows = Rows, TileSize = TileSize };
         for (int i = 0; i < tiles.Length; i++)
         {
-            tiles[i] = Shape(obj, "Tile", ShapeKind.RoundedRectangle, grid.TileAt(i), new Vector2(TileFill * TileSize), Palette[0], -30);
+            tiles[i] = Shape(obj, "Tile", ShapeKind.RoundedRectangle, DiscoSpawn.TileCentre(i, Columns, Rows, TileSize), new Vector2(TileFill * TileSize), Palette[0], -30);
             tiles[i].CornerRadius = TileCorner;
         }
         foreach (var (at, color) in new[] { (RedStart, Color.Red), (BlueStart, Color.Blue) })
             Shape(obj, "Start Mark", ShapeKind.Ring, at, new Vector2(2f * DancerRadius + 0.2f), color.WithAlpha(MarkAlpha), -29).Thickness = 0.08f;
-        return obj.AddComponent(new DiscoFloor { BeatSeconds = BeatSeconds, Flare = BeatFlare, Palette = Palette, Tiles = tiles });
+        obj.AddComponent(new DiscoFloor { BeatSeconds = BeatSeconds, Flare = BeatFlare, Palette = Palette, Tiles = tiles, Columns = Columns });
     }
 
     /// <summary>Solid walls just outside the floor's edges: dancers bump into each other but never off the floor.</summary>
