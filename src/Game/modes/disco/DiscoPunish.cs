@@ -5,7 +5,7 @@ namespace Vyx;
 
 /// <summary>
 /// The skull's punishment on a dancer: it stands frozen for <see cref="FreezeSeconds"/>, pinned to its spot so the
-/// rival cannot shove it either, under a flashing frost. A skull met while frozen is not taken.
+/// rival cannot shove it either, ringed with frost that flashes. A skull met while frozen is not taken.
 /// </summary>
 public sealed class DiscoPunish : Component
 {
@@ -16,8 +16,9 @@ public sealed class DiscoPunish : Component
     /// <summary>How long the frost shows, and then hides, while it flashes.</summary>
     public float FlashEvery = 0.1f;
 
-    /// <summary>The frost drawn over the dancer.</summary>
+    /// <summary>The frost shown round the dancer while it is frozen, and the part of it that flashes.</summary>
     public SceneObject? Frost;
+    public SceneObject? Flash;
 
     public RigidBody2D? Body;
 
@@ -36,6 +37,7 @@ public sealed class DiscoPunish : Component
             Body.BodyType = BodyType2D.Kinematic;
         }
         AudioInGame.Instance?.Play(FreezeSound);
+        Frost?.SetActive(true);
         StartRoutine(Flashing());
         return true;
     }
@@ -44,7 +46,7 @@ public sealed class DiscoPunish : Component
     {
         for (float shown = 0f; shown < FreezeSeconds; shown += FlashEvery)
         {
-            Frost?.SetActive(!(Frost.ActiveSelf));
+            Flash?.SetActive(!Flash.ActiveSelf);
             yield return Wait.Seconds(Math.Min(FlashEvery, FreezeSeconds - shown));
         }
         Frost?.SetActive(false);

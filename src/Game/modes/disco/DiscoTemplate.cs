@@ -218,9 +218,13 @@ public static class DiscoTemplate
         }
 
         var frost = new SceneObject("Frost", obj.Transform);
-        Shape(frost, "Frost Fill", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * DancerRadius + 0.06f), Frost.WithAlpha(0.6f), 26);
         Shape(frost, "Frost Ring", ShapeKind.Ring, Vector2.Zero, new Vector2(2f * DancerRadius + 0.3f), Frost, 27).Thickness = 0.09f;
-        var punish = obj.AddComponent(new DiscoPunish { FreezeSeconds = FreezeSeconds, FlashEvery = FlashEvery, Frost = frost, Body = body });
+        Shape(frost, "Frost Veil", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * DancerRadius + 0.06f), Frost.WithAlpha(0.3f), 25);
+        var flash = Shape(frost, "Frost Flash", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * DancerRadius + 0.06f), Frost.WithAlpha(0.65f), 26);
+        var punish = obj.AddComponent(new DiscoPunish
+        {
+            FreezeSeconds = FreezeSeconds, FlashEvery = FlashEvery, Frost = frost, Flash = flash.SceneObject, Body = body,
+        });
 
         return obj.AddComponent(new DiscoPlayer
         {

@@ -54,16 +54,18 @@ public sealed class DiscoRulesTests
         match.Blue.rb!.Velocity = new Vector2(0f, 6f);
         match.Red.Take(second);
         match.Red.Take(note);
-        var frost = match.Red.Punish!.Frost!;
+        var (frost, flash) = (match.Red.Punish!.Frost!, match.Red.Punish.Flash!);
         int flashes = 0;
-        bool shown = frost.ActiveSelf;
+        bool shown = flash.ActiveSelf, frostStayed = true;
         run.Until(() =>
         {
-            if (frost.ActiveSelf != shown) (flashes, shown) = (flashes + 1, frost.ActiveSelf);
+            if (flash.ActiveSelf != shown) (flashes, shown) = (flashes + 1, flash.ActiveSelf);
+            if (match.Red.Frozen) frostStayed &= frost.ActiveSelf;
             return !match.Red.Frozen;
         }, 3f);
 
         Assert.InRange(Time.Now - frozenAt, 1.95f, 2.05f);
+        Assert.True(frostStayed);
         Assert.True(flashes >= 10);
         Assert.False(frost.ActiveSelf);
         Assert.Equal(at, match.Red.Position);
