@@ -39,6 +39,7 @@ public static class ModeTemplates
         ShipBattleTemplate.Mode,
         FistFightTemplate.Mode,
         PiranhaRushTemplate.Mode,
+        DiscoTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
