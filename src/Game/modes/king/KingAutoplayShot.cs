@@ -6,7 +6,8 @@ namespace Vyx;
 /// <summary>
 /// What an autoplayer does in a king match, since random drags seldom meet the crown: it holds its joystick towards
 /// the crown while it is free, at the wearer while the other side wears it, and away from the other runner while
-/// it wears it itself, each time off by a random angle; now and then, holding energy, it taps its DASH button.
+/// it wears it itself, each time off by a random angle; holding energy, it mostly taps its DASH button when the
+/// wearer it chases is close, and seldom otherwise.
 /// </summary>
 public sealed class KingAutoplayShot : Component, IAutoplayShot
 {
@@ -18,9 +19,12 @@ public sealed class KingAutoplayShot : Component, IAutoplayShot
     /// <summary>How far out from its centre the finger holds the stick, as a share of its radius.</summary>
     public float Reach = 0.85f;
 
-    /// <summary>How far off its aim a plan may be, and how often a plan is a dash.</summary>
-    public float SpreadDegrees = 50f;
-    public float DashChance = 0.15f;
+    /// <summary>How far off its aim a plan may be.</summary>
+    public float SpreadDegrees = 25f;
+
+    /// <summary>How often a plan is a dash: with the chased wearer within <see cref="RamReach"/>, and otherwise.</summary>
+    public float RamDashChance = 0.7f, DashChance = 0.05f;
+    public float RamReach = 3.5f;
 
     public Func<float, Vector2>? PlanShot(GamePlayer side)
     {
@@ -30,7 +34,8 @@ public sealed class KingAutoplayShot : Component, IAutoplayShot
         if (!stick.SceneObject.ActiveInHierarchy) return null;
         var me = Cars[mine];
         var foe = Cars[1 - mine];
-        if (me.charges > 0 && Rand.Chance(DashChance))
+        bool ram = KingController.Instance?.Wearer == foe && Vector2.Distance(me.Position, foe.Position) < RamReach;
+        if (me.charges > 0 && Rand.Chance(ram ? RamDashChance : DashChance))
         {
             var button = DashButtons[mine].ScreenRect.Center;
             return _ => button;

@@ -26,7 +26,7 @@ public static class KingTemplate
     {
         WinSeconds = 20,
         TopSpeed = 5.5f,
-        WearerSpeedShare = 0.8f,
+        WearerSpeedShare = 0.72f,
         Grip = 0.12f,
         DazedGrip = 0.05f,
         BoostSpeedShare = 1.4f,
@@ -34,16 +34,16 @@ public static class KingTemplate
         DashSpeed = 12f,
         DashSeconds = 0.3f,
         MaxCharges = 2,
-        RamSpeed = 3.5f,
+        RamSpeed = 2.5f,
         GraceSeconds = 1.5f,
-        DazeSeconds = 0.8f,
+        DazeSeconds = 1f,
         CrownAppearSeconds = 0.6f,
-        CrownFlightSeconds = 0.8f,
+        CrownFlightSeconds = 1.4f,
         PickupFirstSeconds = 3f,
         PickupEverySeconds = 5f,
         EnergyChance = 0.55f,
-        PickupSpots = [new(-3.6f, -1.2f), new(3.6f, -1.2f), new(0f, -3.4f), new(-3.6f, -6.2f), new(3.6f, -6.2f)],
-        ArenaHalf = new Vector2(5f, 8f),
+        PickupSpots = [new(-3.6f, -1.2f), new(3.6f, -1.2f), new(0f, -3.4f), new(-3.6f, -6.8f), new(3.6f, -6.8f)],
+        ArenaHalf = new Vector2(5f, 8.8f),
         CarRadius = 0.6f,
     };
 
@@ -57,10 +57,10 @@ public static class KingTemplate
     private const float BotAvoidReach = 2f, BotDashReach = 3.2f;
 
     public const float WallThickness = 0.5f;
-    public static readonly Vector2 RedStart = new(0f, -6.4f), BlueStart = new(0f, 6.4f);
+    public static readonly Vector2 RedStart = new(0f, -7.1f), BlueStart = new(0f, 7.1f);
 
     /// <summary>Pillars, the same for both sides (half a turn about the middle).</summary>
-    public static readonly Vector2[] Pillars = [new(-2.6f, -3.6f), new(2.6f, -3.6f), new(-2.6f, 3.6f), new(2.6f, 3.6f)];
+    public static readonly Vector2[] Pillars = [new(-2.6f, -4f), new(2.6f, -4f), new(-2.6f, 4f), new(2.6f, 4f)];
     public const float PillarRadius = 0.6f;
 
     public const float CrownRadius = 0.6f, PickupRadius = 0.45f;
