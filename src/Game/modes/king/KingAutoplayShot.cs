@@ -20,7 +20,7 @@ public sealed class KingAutoplayShot : Component, IAutoplayShot
     public float Reach = 0.85f;
 
     /// <summary>How far off its aim a plan may be.</summary>
-    public float SpreadDegrees = 25f;
+    public float SpreadDegrees = 15f;
 
     /// <summary>How often a plan is a dash: with the chased wearer within <see cref="RamReach"/>, and otherwise.</summary>
     public float RamDashChance = 0.7f, DashChance = 0.05f;

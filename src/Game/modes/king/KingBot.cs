@@ -7,7 +7,8 @@ namespace Vyx;
 /// The bot driving blue's runner. Every <see cref="KingBotLevel.ReplanSeconds"/> it looks at the arena and picks a
 /// heading, off by up to its level's aim error, and holds it until it looks again: to the middle while the crown is
 /// free, at the wearer (led by its velocity) while red wears it, away from red and from walls and pillars while it
-/// wears it itself, and by the way to a pick-up close enough. At the levels that dash it dashes to ram, to flee a
+/// wears it itself (at Hard stepping across the path of a chaser close behind), and by the way to a pick-up close
+/// enough. At the levels that dash it dashes to ram, to flee a
 /// close chaser and to win a race for the crown.
 /// </summary>
 public sealed class KingBot : Component
@@ -22,8 +23,8 @@ public sealed class KingBot : Component
     public Vector2[] Pillars = [];
     public float PillarRadius, AvoidReach;
 
-    /// <summary>How near the foe must be for a ram or a getaway to be worth a dash.</summary>
-    public float DashReach;
+    /// <summary>How near the foe must be for a ram or a getaway to be worth a dash, and for a sidestep.</summary>
+    public float DashReach, DodgeReach;
 
     public KingBotLevel? level;
     public Vector2 heading;
@@ -65,8 +66,17 @@ public sealed class KingBot : Component
         bool dash = false;
         if (mine)
         {
+            float gap = Vector2.Distance(me, foe.Position);
+            bool coming = Vector2.Dot(foe.Velocity, Unit(me - foe.Position)) > 1f;
             way = Unit(me - foeAhead) * 1.2f + Avoid(me, 1f);
-            dash = Vector2.Distance(me, foe.Position) < DashReach && Vector2.Dot(foe.Velocity, Unit(me - foe.Position)) > 1f;
+            // A chaser closing in straight overshoots a runner that steps across its path, towards the open side.
+            if (level.Dodges && coming && gap < DodgeReach)
+            {
+                var across = new Vector2(-foe.Velocity.Y, foe.Velocity.X);
+                if (Vector2.Dot(across, -me) < 0f) across = -across;
+                way = Unit(across) + Avoid(me, 1f);
+            }
+            dash = gap < DashReach && coming;
         }
         else if (theirs)
         {

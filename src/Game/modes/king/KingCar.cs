@@ -7,8 +7,8 @@ namespace Vyx;
 /// A runner: its body and how it moves. Its driver (a person's <see cref="KingPlayer"/> or the <see cref="KingBot"/>)
 /// sets <see cref="Steer"/> and asks for dashes; each physics step of play the body closes part of the gap to the
 /// steered velocity, capped lower while it wears the crown and higher under a speed pick-up. A dash spends one
-/// charge of energy and holds the runner at the dash speed for a moment. It tells the controller when it meets the
-/// other runner, and takes the pick-ups it runs over.
+/// charge of energy and holds the runner at the dash speed for a moment. Wearing the crown, it tells the controller
+/// how fast the other runner came at it when they meet; it takes the pick-ups it runs over.
 /// </summary>
 public sealed class KingCar : Component
 {
@@ -37,6 +37,9 @@ public sealed class KingCar : Component
     public RigidBody2D? rb;
     public int charges;
     public bool isWearing;
+
+    /// <summary>The velocity the runner went into the last physics step with: how fast it was going when it hit.</summary>
+    public Vector2 stepVelocity;
     public float boostLeft, dashLeft, dazeLeft;
     private Vector2 _dashWay;
 
@@ -118,6 +121,7 @@ public sealed class KingCar : Component
         {
             // After the end the runners coast to a stop; before play they stand where they are.
             if (rb.Velocity != Vector2.Zero) rb.Velocity *= 1f - Rules.Grip;
+            stepVelocity = rb.Velocity;
             return;
         }
         boostLeft = Math.Max(0f, boostLeft - dt);
@@ -126,16 +130,18 @@ public sealed class KingCar : Component
         {
             dazeLeft = Math.Max(0f, dazeLeft - dt);
             rb.Velocity *= 1f - Rules.DazedGrip;
+            stepVelocity = rb.Velocity;
             return;
         }
         if (IsDashing)
         {
             dashLeft = Math.Max(0f, dashLeft - dt);
-            rb.Velocity = _dashWay * Rules.DashSpeed;
+            rb.Velocity = stepVelocity = _dashWay * Rules.DashSpeed;
             return;
         }
         var steer = Steer.LengthSquared() > 1f ? Vector2.Normalize(Steer) : Steer;
         rb.Velocity += (steer * SpeedCap - rb.Velocity) * Rules.Grip;
+        stepVelocity = rb.Velocity;
     }
 
     protected override void OnFrame()
@@ -149,8 +155,8 @@ public sealed class KingCar : Component
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!isWearing || collision.GetComponent<KingCar>() is not { } other) return;
-        float closing = Vector2.Dot(collision.RelativeVelocity, collision.Normal);
-        KingController.Instance?.Ram(this, other, closing);
+        // The normal points from the other runner at this one: how fast the other was coming at it.
+        KingController.Instance?.Ram(this, other, Vector2.Dot(other.stepVelocity, collision.Normal));
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -6,8 +6,8 @@ namespace Vyx;
 /// <summary>
 /// Runs a king match. When play begins the crown appears in the middle and pick-ups start to come; the runner that
 /// touches the lying crown wears it, and every whole second it has worn it (in play only) is a point on the HUD.
-/// Two runners meeting at <see cref="KingRules.RamSpeed"/> or more, after the wearer's grace, knock the crown off:
-/// it flies back to the middle and the old wearer reels. The first side to <see cref="KingRules.WinSeconds"/> wins.
+/// The other runner hitting the wearer at <see cref="KingRules.RamSpeed"/> or more, after the wearer's grace, knocks
+/// the crown off: it flies back to the middle and the old wearer reels. The first side to <see cref="KingRules.WinSeconds"/> wins.
 /// Blue is a person with their own joystick and dash button, or the bot.
 /// </summary>
 public sealed class KingController : TovikController<KingController>
@@ -78,13 +78,13 @@ public sealed class KingController : TovikController<KingController>
     }
 
     /// <summary>
-    /// The wearer met the other runner at <paramref name="closing"/> units a second: hard enough and past its
-    /// grace, the crown comes off and flies back to the middle. True when it did.
+    /// The other runner hit the wearer coming at it at <paramref name="impact"/> units a second: hard enough and
+    /// past the wearer's grace, the crown comes off and flies back to the middle. True when it did.
     /// </summary>
-    public bool Ram(KingCar wearer, KingCar other, float closing)
+    public bool Ram(KingCar wearer, KingCar other, float impact)
     {
         if (wearer != Wearer || other == wearer || VyxManager.Instance.gameState != GameState.PLAY) return false;
-        if (closing < Rules!.RamSpeed || Time.Now < graceUntil) return false;
+        if (impact < Rules!.RamSpeed || Time.Now < graceUntil) return false;
         Wearer = null;
         wearer.Wear(false);
         wearer.Daze();

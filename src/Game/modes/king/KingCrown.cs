@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Vyx.Engine;
 
@@ -5,12 +6,15 @@ namespace Vyx;
 
 /// <summary>
 /// The crown while nobody wears it: it appears in the middle, or flies back there when a ram knocks it off its
-/// wearer, and once it lies there the first runner touching it puts it on (the nearer one when both do).
-/// While it flies it cannot be taken.
+/// wearer and floats there, small, for a moment before it comes down; once it lies there the first runner
+/// touching it puts it on (the nearer one when both do). Flying or floating, it cannot be taken.
 /// </summary>
 public sealed class KingCrown : Component
 {
     public const string AppearSound = "KingCrownAppear";
+
+    /// <summary>How small the crown floats in the middle before it comes down.</summary>
+    public const float FloatScale = 0.6f;
 
     public KingRules? Rules;
 
@@ -23,6 +27,7 @@ public sealed class KingCrown : Component
     /// <summary>Shows the crown lying in the middle, popping in.</summary>
     public void Appear()
     {
+        StopAllRoutines();
         Place(Vector2.Zero);
         isLying = true;
         if (Look is not null)
@@ -33,18 +38,29 @@ public sealed class KingCrown : Component
         AudioInGame.Instance?.Play(AppearSound);
     }
 
-    /// <summary>Sends the crown from <paramref name="from"/> back to the middle, where it lies again on landing.</summary>
+    /// <summary>Sends the crown from <paramref name="from"/> back to the middle, where it comes down again.</summary>
     public void FlyHome(Vector2 from)
     {
         Place(from);
         isLying = false;
+        StopAllRoutines();
+        StartRoutine(Return());
+    }
+
+    private IEnumerator Return()
+    {
         float seconds = Rules!.CrownFlightSeconds;
-        Transform.TweenMove(Vector3.Zero, seconds).SetEase(Ease.OutQuad).OnComplete(() => isLying = true);
-        if (Look is null) return;
-        Look.LocalScale = new Vector3(1.5f, 1.5f, 1f);
-        Look.TweenScale(Vector3.One, seconds).SetEase(Ease.InQuad);
-        Look.LocalEulerAngles = Vector3.Zero;
-        Look.TweenRotate(new Vector3(0f, 0f, 720f), seconds, RotateMode.Beyond360).SetEase(Ease.OutQuad);
+        Transform.TweenMove(Vector3.Zero, seconds).SetEase(Ease.OutQuad);
+        if (Look is not null)
+        {
+            Look.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+            Look.TweenScale(FloatScale, seconds).SetEase(Ease.InQuad);
+            Look.LocalEulerAngles = Vector3.Zero;
+            Look.TweenRotate(new Vector3(0f, 0f, 720f), seconds, RotateMode.Beyond360).SetEase(Ease.OutQuad);
+        }
+        yield return Wait.Seconds(seconds);
+        yield return Wait.Seconds(Rules.CrownFloatSeconds);
+        Appear();
     }
 
     /// <summary>Takes the crown off the arena (someone wears it, or the match is over).</summary>

@@ -35,7 +35,7 @@ public sealed record KingRules
     /// <summary>How many dashes a runner's energy holds.</summary>
     public required int MaxCharges { get; init; }
 
-    /// <summary>The least closing speed at which two runners meeting knock the crown off its wearer.</summary>
+    /// <summary>The least speed at which the other runner must hit the wearer to knock the crown off.</summary>
     public required float RamSpeed { get; init; }
 
     /// <summary>Seconds after putting the crown on in which no ram knocks it off.</summary>
@@ -49,6 +49,9 @@ public sealed record KingRules
 
     /// <summary>Seconds a knocked-off crown flies back to the middle, where it can be taken again.</summary>
     public required float CrownFlightSeconds { get; init; }
+
+    /// <summary>Seconds a knocked-off crown floats in the middle, out of reach, before it comes down again.</summary>
+    public required float CrownFloatSeconds { get; init; }
 
     /// <summary>Seconds after play begins of the first pick-ups, and between later ones.</summary>
     public required float PickupFirstSeconds { get; init; }

@@ -26,7 +26,7 @@ public static class KingTemplate
     {
         WinSeconds = 20,
         TopSpeed = 5.5f,
-        WearerSpeedShare = 0.72f,
+        WearerSpeedShare = 0.68f,
         Grip = 0.12f,
         DazedGrip = 0.05f,
         BoostSpeedShare = 1.4f,
@@ -34,11 +34,12 @@ public static class KingTemplate
         DashSpeed = 12f,
         DashSeconds = 0.3f,
         MaxCharges = 2,
-        RamSpeed = 2.5f,
+        RamSpeed = 3f,
         GraceSeconds = 1.5f,
         DazeSeconds = 1f,
         CrownAppearSeconds = 0.6f,
-        CrownFlightSeconds = 1.4f,
+        CrownFlightSeconds = 1f,
+        CrownFloatSeconds = 2f,
         PickupFirstSeconds = 3f,
         PickupEverySeconds = 5f,
         EnergyChance = 0.55f,
@@ -50,11 +51,11 @@ public static class KingTemplate
     /// <summary>The bot at Easy, Normal and Hard.</summary>
     public static readonly KingBotLevel[] BotLevels =
     [
-        new(ReplanSeconds: 0.55f, AimErrorDegrees: 40f, LeadSeconds: 0f, Dashes: false, PickupReach: 1.5f),
-        new(ReplanSeconds: 0.3f, AimErrorDegrees: 18f, LeadSeconds: 0.2f, Dashes: true, PickupReach: 3.5f),
-        new(ReplanSeconds: 0.1f, AimErrorDegrees: 5f, LeadSeconds: 0.35f, Dashes: true, PickupReach: 6f),
+        new(ReplanSeconds: 0.55f, AimErrorDegrees: 40f, LeadSeconds: 0f, Dashes: false, Dodges: false, PickupReach: 1.5f),
+        new(ReplanSeconds: 0.3f, AimErrorDegrees: 18f, LeadSeconds: 0.2f, Dashes: true, Dodges: false, PickupReach: 3.5f),
+        new(ReplanSeconds: 0.1f, AimErrorDegrees: 5f, LeadSeconds: 0.35f, Dashes: true, Dodges: true, PickupReach: 6f),
     ];
-    private const float BotAvoidReach = 2f, BotDashReach = 3.2f;
+    private const float BotAvoidReach = 2f, BotDashReach = 3.2f, BotDodgeReach = 1.5f;
 
     public const float WallThickness = 0.5f;
     public static readonly Vector2 RedStart = new(0f, -7.1f), BlueStart = new(0f, 7.1f);
@@ -131,7 +132,7 @@ public static class KingTemplate
         var bot = blue.SceneObject.AddComponent(new KingBot
         {
             Rules = Rules, Levels = BotLevels, Car = blue, Foe = red, Crown = crown, Pickups = pickups,
-            Pillars = Pillars, PillarRadius = PillarRadius, AvoidReach = BotAvoidReach, DashReach = BotDashReach, Enabled = false,
+            Pillars = Pillars, PillarRadius = PillarRadius, AvoidReach = BotAvoidReach, DashReach = BotDashReach, DodgeReach = BotDodgeReach, Enabled = false,
         });
         root.AddComponent(new KingController
         {

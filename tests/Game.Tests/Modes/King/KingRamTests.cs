@@ -31,7 +31,7 @@ public sealed class KingRamTests
         {
             Assert.True(match.Crown.SceneObject.ActiveSelf);
             Assert.False(match.Crown.isLying);
-            run.Until(() => match.Crown.isLying, KingRun.Rules.CrownFlightSeconds + 0.1f);
+            run.Until(() => match.Crown.isLying, KingRun.Rules.CrownFlightSeconds + KingRun.Rules.CrownFloatSeconds + 0.1f);
             Assert.Equal(Vector3.Zero, match.Crown.Transform.Position);
         }
         Assert.Empty(run.Errors);
