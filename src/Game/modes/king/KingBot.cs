@@ -26,6 +26,9 @@ public sealed class KingBot : Component
     /// <summary>How near the foe must be for a ram or a getaway to be worth a dash, and for a sidestep.</summary>
     public float DashReach, DodgeReach;
 
+    /// <summary>How near the middle it slows while the crown floats, and how long before it comes down it rushes in.</summary>
+    public float SettleReach, RushSeconds;
+
     public KingBotLevel? level;
     public Vector2 heading;
     private float _nextLook;
@@ -64,6 +67,7 @@ public sealed class KingBot : Component
         var foeAhead = foe.Position + foe.Velocity * level!.LeadSeconds;
         Vector2 way;
         bool dash = false;
+        float throttle = 1f;
         if (mine)
         {
             float gap = Vector2.Distance(me, foe.Position);
@@ -87,11 +91,18 @@ public sealed class KingBot : Component
         else
         {
             way = Unit(-me) + Avoid(me, 0.3f);
-            dash = Crown is { isLying: true } && foe.Position.Length() < me.Length() + 1f && me.Length() > 2f;
+            // While the crown floats, a bot that dashes waits by the middle and rushes in as it comes down.
+            if (level.Dashes && Crown is { isLying: false } floating)
+            {
+                float left = floating.landsAt - Time.Now;
+                if (left > RushSeconds) throttle = Math.Clamp(me.Length() / SettleReach, 0f, 1f);
+                else dash = car.charges > 0 && foe.Position.Length() < me.Length();
+            }
+            else dash = Crown is { isLying: true } && foe.Position.Length() < me.Length() + 1f && me.Length() > 2f;
         }
         if (!dash && NearPickup(me, mine || theirs) is { } pick) way = Unit(pick - me) + Avoid(me, 0.3f);
         float error = Rand.Range(-level.AimErrorDegrees, level.AimErrorDegrees) * MathX.Deg2Rad;
-        heading = Rotate(Unit(way), error);
+        heading = Rotate(Unit(way), error) * throttle;
         if (dash && level.Dashes)
         {
             car.Steer = heading;

@@ -24,6 +24,9 @@ public sealed class KingCrown : Component
     private readonly List<KingCar> _touching = [];
     public bool isLying;
 
+    /// <summary>When a knocked-off crown comes down in the middle again (game time).</summary>
+    public float landsAt;
+
     /// <summary>Shows the crown lying in the middle, popping in.</summary>
     public void Appear()
     {
@@ -43,6 +46,7 @@ public sealed class KingCrown : Component
     {
         Place(from);
         isLying = false;
+        landsAt = Time.Now + Rules!.CrownFlightSeconds + Rules.CrownFloatSeconds;
         StopAllRoutines();
         StartRoutine(Return());
     }

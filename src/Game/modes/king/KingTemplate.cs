@@ -36,26 +36,26 @@ public static class KingTemplate
         MaxCharges = 2,
         RamSpeed = 3f,
         GraceSeconds = 1.5f,
-        DazeSeconds = 1f,
+        DazeSeconds = 2.5f,
         CrownAppearSeconds = 0.6f,
         CrownFlightSeconds = 1f,
-        CrownFloatSeconds = 2f,
+        CrownFloatSeconds = 1.5f,
         PickupFirstSeconds = 3f,
         PickupEverySeconds = 5f,
         EnergyChance = 0.55f,
         PickupSpots = [new(-3.6f, -1.2f), new(3.6f, -1.2f), new(0f, -3.4f), new(-3.6f, -6.8f), new(3.6f, -6.8f)],
         ArenaHalf = new Vector2(5f, 8.8f),
-        CarRadius = 0.6f,
+        CarRadius = 0.72f,
     };
 
     /// <summary>The bot at Easy, Normal and Hard.</summary>
     public static readonly KingBotLevel[] BotLevels =
     [
-        new(ReplanSeconds: 0.55f, AimErrorDegrees: 40f, LeadSeconds: 0f, Dashes: false, Dodges: false, PickupReach: 1.5f),
+        new(ReplanSeconds: 0.8f, AimErrorDegrees: 55f, LeadSeconds: 0f, Dashes: false, Dodges: false, PickupReach: 1.5f),
         new(ReplanSeconds: 0.3f, AimErrorDegrees: 18f, LeadSeconds: 0.2f, Dashes: true, Dodges: false, PickupReach: 3.5f),
         new(ReplanSeconds: 0.1f, AimErrorDegrees: 5f, LeadSeconds: 0.35f, Dashes: true, Dodges: true, PickupReach: 6f),
     ];
-    private const float BotAvoidReach = 2f, BotDashReach = 3.2f, BotDodgeReach = 1.5f;
+    private const float BotAvoidReach = 2f, BotDashReach = 3.2f, BotDodgeReach = 1.5f, BotSettleReach = 2.5f, BotRushSeconds = 0.35f;
 
     public const float WallThickness = 0.5f;
     public static readonly Vector2 RedStart = new(0f, -7.1f), BlueStart = new(0f, 7.1f);
@@ -132,7 +132,7 @@ public static class KingTemplate
         var bot = blue.SceneObject.AddComponent(new KingBot
         {
             Rules = Rules, Levels = BotLevels, Car = blue, Foe = red, Crown = crown, Pickups = pickups,
-            Pillars = Pillars, PillarRadius = PillarRadius, AvoidReach = BotAvoidReach, DashReach = BotDashReach, DodgeReach = BotDodgeReach, Enabled = false,
+            Pillars = Pillars, PillarRadius = PillarRadius, AvoidReach = BotAvoidReach, DashReach = BotDashReach, DodgeReach = BotDodgeReach, SettleReach = BotSettleReach, RushSeconds = BotRushSeconds, Enabled = false,
         });
         root.AddComponent(new KingController
         {
@@ -218,14 +218,14 @@ public static class KingTemplate
         Shape(body, "Bumper", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * r), color.Shade(-0.45f), 5);
         Shape(body, "Shell", ShapeKind.Circle, Vector2.Zero, new Vector2(2f * r - 0.16f), color, 6);
         Shape(body, "Nose", ShapeKind.Polygon, Vector2.Zero, Vector2.One, color.Shade(0.5f), 7).Points =
-            [new(0f, r - 0.04f), new(-0.22f, r - 0.32f), new(0.22f, r - 0.32f)];
-        Shape(body, "Head", ShapeKind.Circle, new Vector2(0f, -0.05f), new Vector2(0.62f), Skin, 8);
-        Shape(body, "Helmet", ShapeKind.Circle, new Vector2(0f, -0.12f), new Vector2(0.5f), color.Shade(-0.2f), 9);
+            [new(0f, 0.95f * r), new(-0.35f * r, 0.5f * r), new(0.35f * r, 0.5f * r)];
+        Shape(body, "Head", ShapeKind.Circle, new Vector2(0f, -0.08f * r), new Vector2(1.05f * r), Skin, 8);
+        Shape(body, "Helmet", ShapeKind.Circle, new Vector2(0f, -0.2f * r), new Vector2(0.85f * r), color.Shade(-0.2f), 9);
 
         // The worn crown stands upright on the head, over everything of the runner.
         var onHead = new SceneObject("Crown On Head", crown.Transform);
-        onHead.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
-        CrownShape(onHead, 0.8f, 20);
+        onHead.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        CrownShape(onHead, 1.05f, 20);
 
         var puff = new SceneObject("Dash Puff", obj.Transform).AddComponent(new ParticleBurst
         {

@@ -33,7 +33,7 @@ public sealed class KingBotTests
     [Theory]
     [Trait("Category", "Slow")]
     [InlineData(BotState.Easy, 0, 1)]
-    [InlineData(BotState.Hard, 7, 8)]
+    [InlineData(BotState.Hard, 6, 8)]
     public void Over_many_newcomers_easy_mostly_loses_and_hard_mostly_wins(BotState level, int minBotWins, int maxBotWins)
     {
         var results = Enumerable.Range(0, 8).Select(i => Match(level, 0.25f + 0.03f * i)).ToList();

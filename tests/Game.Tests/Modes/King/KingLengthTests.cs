@@ -8,7 +8,7 @@ public sealed class KingLengthTests
 {
     [Fact]
     [Trait("Category", "Slow")]
-    public void Matches_between_two_autoplayers_last_about_a_minute_and_never_past_two_and_a_half()
+    public void Matches_between_two_autoplayers_last_about_a_minute_and_never_past_two_and_a_half_minutes()
     {
         using var run = new ShellRun();
         var ends = new List<float>();
@@ -25,7 +25,7 @@ public sealed class KingLengthTests
             run.Until(() => run.Manager.gameState == GameState.HOME, 5f);
         }
         Assert.True(lengths.All(l => l is >= 30f and <= 150f), string.Join(", ", lengths));
-        Assert.InRange(lengths.Average(), 50f, 150f);
+        Assert.InRange(lengths.Average(), 55f, 150f);
         Assert.Empty(run.Errors);
     }
 }
