@@ -41,7 +41,7 @@ public sealed class KingAutoplayShot : Component, IAutoplayShot
             return _ => button;
         }
         float off = Rand.Range(-SpreadDegrees, SpreadDegrees) * MathX.Deg2Rad;
-        return _ => Hold(stick, Turn(Way(me, foe), off));
+        return _ => Hold(stick, KingBot.Rotate(Way(me, foe), off));
     }
 
     private static Vector2 Way(KingCar me, KingCar foe)
@@ -57,11 +57,5 @@ public sealed class KingAutoplayShot : Component, IAutoplayShot
         var r = stick.ScreenRect;
         if (way.LengthSquared() < 1e-6f) return r.Center;
         return r.Center + Vector2.Normalize(way) * (Reach * Math.Min(r.Width, r.Height) / 2f);
-    }
-
-    private static Vector2 Turn(Vector2 v, float radians)
-    {
-        float c = MathF.Cos(radians), s = MathF.Sin(radians);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 }

@@ -152,7 +152,8 @@ public sealed class KingBot : Component
 
     private static Vector2 Unit(Vector2 v) => v.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(v);
 
-    private static Vector2 Rotate(Vector2 v, float radians)
+    /// <summary><paramref name="v"/> turned by <paramref name="radians"/> anticlockwise.</summary>
+    public static Vector2 Rotate(Vector2 v, float radians)
     {
         float c = MathF.Cos(radians), s = MathF.Sin(radians);
         return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);

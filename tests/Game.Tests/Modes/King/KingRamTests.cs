@@ -11,7 +11,7 @@ public sealed class KingRamTests
     [InlineData(8f, 0f, true)]     // a full-speed ram, past the grace
     [InlineData(1.5f, 0f, false)]  // a soft touch
     [InlineData(8f, 1f, false)]    // a ram inside the grace window
-    public void Only_a_hard_ram_after_the_grace_knocks_the_crown_back_to_the_middle(float speed, float graceLeft, bool knocks)
+    public void Only_a_hard_ram_after_the_grace_knocks_the_crown_home_where_the_rammer_takes_it(float speed, float graceLeft, bool knocks)
     {
         using var run = new ShellRun();
         var match = KingRun.Start(run);
@@ -33,6 +33,10 @@ public sealed class KingRamTests
             Assert.False(match.Crown.isLying);
             run.Until(() => match.Crown.isLying, KingRun.Rules.CrownFlightSeconds + KingRun.Rules.CrownFloatSeconds + 0.1f);
             Assert.Equal(Vector3.Zero, match.Crown.Transform.Position);
+            // Blue still reels as it comes down by red, so the rammer takes it.
+            KingRun.Park(match.Red, new Vector2(0f, -0.5f));
+            run.Until(() => match.Controller.Wearer is not null, 0.5f);
+            Assert.Same(match.Red, match.Controller.Wearer);
         }
         Assert.Empty(run.Errors);
     }
