@@ -8,8 +8,8 @@ namespace Vyx;
 /// heading, off by up to its level's aim error, and holds it until it looks again: to the middle while the crown is
 /// free, at the wearer (led by its velocity) while red wears it, away from red and from walls and pillars while it
 /// wears it itself (at Hard stepping across the path of a chaser close behind), and by the way to a pick-up close
-/// enough. At the levels that dash it dashes to ram, to flee a
-/// close chaser and to win a race for the crown.
+/// enough. At the levels that dash it dashes to ram, to flee a close chaser and to win a race for the crown, and it
+/// waits by the middle while a knocked-off crown floats there, rushing in as it comes down.
 /// </summary>
 public sealed class KingBot : Component
 {
@@ -100,7 +100,11 @@ public sealed class KingBot : Component
             }
             else dash = Crown is { isLying: true } && foe.Position.Length() < me.Length() + 1f && me.Length() > 2f;
         }
-        if (!dash && NearPickup(me, mine || theirs) is { } pick) way = Unit(pick - me) + Avoid(me, 0.3f);
+        if (!dash && NearPickup(me, mine || theirs) is { } pick)
+        {
+            way = Unit(pick - me) + Avoid(me, 0.3f);
+            throttle = 1f;
+        }
         float error = Rand.Range(-level.AimErrorDegrees, level.AimErrorDegrees) * MathX.Deg2Rad;
         heading = Rotate(Unit(way), error) * throttle;
         if (dash && level.Dashes)

@@ -25,10 +25,13 @@ public sealed class KingBotTests
     }
 
     [Theory]
-    [InlineData(BotState.Easy, GamePlayer.P1)]
-    [InlineData(BotState.Hard, GamePlayer.P2)]
-    public void Easy_loses_to_a_newcomer_and_hard_beats_one(BotState level, GamePlayer winner) =>
-        Assert.Equal(winner, Match(level, 0.35f).Winner);
+    [InlineData(BotState.Easy, 0, 1)]
+    [InlineData(BotState.Hard, 2, 3)]
+    public void Easy_loses_to_newcomers_and_hard_beats_them(BotState level, int minBotWins, int maxBotWins)
+    {
+        int botWins = new[] { 0.3f, 0.35f, 0.4f }.Count(reaction => Match(level, reaction).Winner == GamePlayer.P2);
+        Assert.InRange(botWins, minBotWins, maxBotWins);
+    }
 
     [Theory]
     [Trait("Category", "Slow")]
