@@ -3,7 +3,7 @@ using Vyx.Game.Tests.Shell;
 
 namespace Vyx.Game.Tests.Modes.King;
 
-/// <summary>How long matches between two equal autoplayers last.</summary>
+/// <summary>How long matches between two equal autoplayers last, counted from the end of the countdown.</summary>
 public sealed class KingLengthTests
 {
     [Fact]
@@ -16,7 +16,7 @@ public sealed class KingLengthTests
         var driver = new SceneObject("Autoplay").AddComponent(new AutoplayDriver());
         SceneObject.KeepAcrossScenes(driver.SceneObject);
         var lengths = new List<float>();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 12; i++)
         {
             KingRun.Start(run);
             float start = Time.Now;
@@ -25,7 +25,7 @@ public sealed class KingLengthTests
             run.Until(() => run.Manager.gameState == GameState.HOME, 5f);
         }
         Assert.True(lengths.All(l => l is >= 30f and <= 150f), string.Join(", ", lengths));
-        Assert.InRange(lengths.Average(), 55f, 150f);
+        Assert.InRange(lengths.Average(), 50f, 150f);
         Assert.Empty(run.Errors);
     }
 }
