@@ -40,6 +40,7 @@ public static class ModeTemplates
         FistFightTemplate.Mode,
         PiranhaRushTemplate.Mode,
         DiscoTemplate.Mode,
+        KingTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
