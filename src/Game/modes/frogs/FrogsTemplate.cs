@@ -32,19 +32,19 @@ public static class FrogsTemplate
     public static readonly Cluster[] Clusters =
     [
         new(Y: 0f, MiddleRadius: 0.8f, MiddleSpeed: 34f, RingRadius: 2.3f, Pads: 6, PadRadius: 0.72f, RingSpeed: -16f),
-        new(Y: -6.2f, MiddleRadius: 0.75f, MiddleSpeed: -30f, RingRadius: 2f, Pads: 6, PadRadius: 0.7f, RingSpeed: 20f),
-        new(Y: 6.2f, MiddleRadius: 0.75f, MiddleSpeed: -30f, RingRadius: 2f, Pads: 6, PadRadius: 0.7f, RingSpeed: 20f),
+        new(Y: -6.2f, MiddleRadius: 0.75f, MiddleSpeed: -30f, RingRadius: 2f, Pads: 6, PadRadius: 0.7f, RingSpeed: 24f),
+        new(Y: 6.2f, MiddleRadius: 0.75f, MiddleSpeed: -30f, RingRadius: 2f, Pads: 6, PadRadius: 0.7f, RingSpeed: 24f),
     ];
     public const float HomeY = 10f, HomeRadius = 0.85f;
 
     // The frogs' jumps: at most this far, at least this far (off its own pad), how far off the line a pad may lie
     // (a share of its radius), how long in the air, and how long in the water before it is back home.
     public const float Reach = 2.6f, MinHop = 1f, AimTolerance = 0.9f, JumpSeconds = 0.42f, SplashSeconds = 1f;
-    public const float JumpGrowth = 0.45f, ShadowDrop = 0.35f, CatchRadius = 0.6f;
+    public const float JumpGrowth = 0.45f, ShadowDrop = 0.35f, CatchRadius = 0.8f;
 
     // Insects: pairs every so often, at most so many in the air, on paths over each side's half.
-    public const float MinGap = 1.6f, MaxGap = 2.6f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
-    public const int MostInsects = 10;
+    public const float MinGap = 1.1f, MaxGap = 1.9f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
+    public const int MostInsects = 14;
     private const float FlyWingRate = 14f, DragonflyWingRate = 9f;
 
     /// <summary>The bot's levels, easy to hard.</summary>
@@ -56,7 +56,7 @@ public static class FrogsTemplate
     ];
 
     /// <summary>How long an autoplayer's frog sits with no pad ahead before it may jump in.</summary>
-    private const float AutoplayStuck = 4f, AutoplayJumpIn = 0.3f;
+    private const float AutoplayStuck = 3f, AutoplayJumpIn = 0.3f;
 
     private const string RedHint = "TAP  or  SPACE  to jump";
     private const string BlueHint = "TAP  or  ENTER  to jump";
@@ -137,7 +137,7 @@ public static class FrogsTemplate
         {
             kinds =
             [
-                new(new Template("Fly", Fly), MinSeconds: 4.5f, MaxSeconds: 6f, Weave: 0.35f, WeaveRate: 0.7f, Share: 0.65f),
+                new(new Template("Fly", Fly), MinSeconds: 5f, MaxSeconds: 6.5f, Weave: 0.35f, WeaveRate: 0.7f, Share: 0.65f),
                 new(new Template("Dragonfly", DragonflyInsect), MinSeconds: 2.8f, MaxSeconds: 3.6f, Weave: 0.15f, WeaveRate: 1.6f, Share: 0.35f),
             ],
             minGap = MinGap, maxGap = MaxGap, most = MostInsects, span = PathSpan, lowest = PathLowest, highest = PathHighest,

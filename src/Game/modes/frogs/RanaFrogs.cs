@@ -118,6 +118,8 @@ public sealed class RanaFrogs : Component
         var landed = target;
         Transform.SetParent(landed.Transform);
         Transform.LocalPosition = Vector3.Zero;
+        // Back at home it turns to face across the pond again.
+        if (landed == homePad) Transform.Rotation = _homeTurn;
         pad = landed;
         target = null;
         state = State.Sitting;
