@@ -14,10 +14,11 @@ public sealed class FrogsCom : Component
 {
     /// <summary>
     /// One difficulty: the reaction time (mean and spread either way), the misjudgement in seconds, how near an
-    /// insect must pass for it to go for it, its patience with a pad ahead and no insect, and how long it sits with
-    /// no pad ahead before it jumps in.
+    /// insect must pass for it to go for it, its patience with a pad ahead and no insect, how long it sits with no pad
+    /// ahead before it jumps in, and how far ahead it looks for a pad coming round: seeing none in that time, it
+    /// jumps in at once.
     /// </summary>
-    public readonly record struct Level(float Reaction, float ReactionSpread, float Misjudge, float Lookout, float Patience, float Stuck);
+    public readonly record struct Level(float Reaction, float ReactionSpread, float Misjudge, float Lookout, float Patience, float Stuck, float Foresight);
 
     public RanaFrogs frog = null!;
     public Level level;
@@ -59,8 +60,20 @@ public sealed class FrogsCom : Component
         later = Math.Max(0f, later);
         var (from, facing) = FrogsController.Aim(frog, later);
         var pad = match.Landing(frog, from, facing, later);
-        if (pad is null) return frog.pad != frog.homePad && frog.satFor > level.Stuck;
+        if (pad is null) return frog.pad != frog.homePad && (frog.satFor > level.Stuck || (level.Foresight > 0f && !PadComing(match, later)));
         return frog.satFor > level.Patience || InsectOnPath(match, from, pad.PositionIn(later + frog.jumpSeconds), later);
+    }
+
+    /// <summary>Whether a pad will come in front of the frog within its foresight after <paramref name="later"/>.</summary>
+    private bool PadComing(FrogsController match, float later)
+    {
+        const float Step = 0.25f;
+        for (float t = later + Step; t <= later + level.Foresight; t += Step)
+        {
+            var (from, facing) = FrogsController.Aim(frog, t);
+            if (match.Landing(frog, from, facing, t) is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>Whether an insect will come within the lookout of a jump from <paramref name="from"/> to <paramref name="to"/> set off <paramref name="later"/> seconds from now.</summary>

@@ -118,13 +118,31 @@ public sealed class RanaFrogs : Component
         var landed = target;
         Transform.SetParent(landed.Transform);
         Transform.LocalPosition = Vector3.Zero;
-        // Back at home it turns to face across the pond again.
-        if (landed == homePad) Transform.Rotation = _homeTurn;
+        Settle(landed, _to - _from);
         pad = landed;
         target = null;
         state = State.Sitting;
         satFor = 0f;
         return landed;
+    }
+
+    /// <summary>
+    /// Turns a frog that has just come down on <paramref name="landed"/> along <paramref name="way"/>: at home it
+    /// faces across the pond again; on a ring's pad it squares up along the ring's radius, inwards when it came from
+    /// outside the ring and outwards when it came from inside; on a spinning middle pad it keeps its heading.
+    /// </summary>
+    private void Settle(FrogsPad landed, Vector2 way)
+    {
+        if (landed == homePad)
+        {
+            Transform.Rotation = _homeTurn;
+            return;
+        }
+        if (landed.ring is not { } ring) return;
+        var radial = landed.Position - new Vector2(ring.Transform.Position.X, ring.Transform.Position.Y);
+        if (radial.LengthSquared() < 1e-4f) return;
+        var face = Vector2.Normalize(radial) * (Vector2.Dot(way, radial) < 0f ? -1f : 1f);
+        Transform.Rotation = MathX.FromEuler(0f, 0f, MathF.Atan2(face.Y, face.X) * MathX.Rad2Deg - 90f);
     }
 
     /// <summary>Into the water where the frog is: it is gone until it comes back home.</summary>
