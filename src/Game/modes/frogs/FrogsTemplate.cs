@@ -40,19 +40,19 @@ public static class FrogsTemplate
     // The frogs' jumps: at most this far, at least this far (off its own pad), how far off the line a pad may lie
     // (a share of its radius), how long in the air, and how long in the water before it is back home.
     public const float Reach = 2.6f, MinHop = 1f, AimTolerance = 0.9f, JumpSeconds = 0.42f, SplashSeconds = 1f;
-    public const float JumpGrowth = 0.45f, ShadowDrop = 0.35f, CatchRadius = 0.65f;
+    public const float JumpGrowth = 0.45f, ShadowDrop = 0.35f, CatchRadius = 0.75f;
 
     // Insects: pairs every so often, at most so many in the air, on paths over each side's half.
-    public const float MinGap = 1.5f, MaxGap = 2.5f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
-    public const int MostInsects = 14;
+    public const float MinGap = 1.1f, MaxGap = 1.8f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
+    public const int MostInsects = 16;
     private const float FlyWingRate = 14f, DragonflyWingRate = 9f;
 
     /// <summary>The bot's levels, easy to hard.</summary>
     public static readonly FrogsCom.Level[] Levels =
     [
         new(Reaction: 0.8f, ReactionSpread: 0.3f, Misjudge: 0.4f, Lookout: 0.3f, Patience: 5f, Stuck: 9f, Foresight: 0f),
-        new(Reaction: 0.3f, ReactionSpread: 0.1f, Misjudge: 0.15f, Lookout: 0.45f, Patience: 1.5f, Stuck: 5f, Foresight: 1f),
-        new(Reaction: 0.12f, ReactionSpread: 0.03f, Misjudge: 0.02f, Lookout: 0.6f, Patience: 1.2f, Stuck: 6f, Foresight: 1.5f),
+        new(Reaction: 0.3f, ReactionSpread: 0.1f, Misjudge: 0.15f, Lookout: 0.5f, Patience: 1.5f, Stuck: 5f, Foresight: 1f),
+        new(Reaction: 0.12f, ReactionSpread: 0.03f, Misjudge: 0.02f, Lookout: 0.7f, Patience: 1.2f, Stuck: 6f, Foresight: 1.5f),
     ];
 
     /// <summary>How long an autoplayer's frog sits with no pad ahead before it may jump in.</summary>
