@@ -43,7 +43,7 @@ public static class FrogsTemplate
     public const float JumpGrowth = 0.45f, ShadowDrop = 0.35f, CatchRadius = 0.75f;
 
     // Insects: pairs every so often, at most so many in the air, on paths over each side's half.
-    public const float MinGap = 1.1f, MaxGap = 1.8f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
+    public const float MinGap = 1f, MaxGap = 1.6f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
     public const int MostInsects = 16;
     private const float FlyWingRate = 14f, DragonflyWingRate = 9f;
 
