@@ -41,6 +41,7 @@ public static class ModeTemplates
         PiranhaRushTemplate.Mode,
         DiscoTemplate.Mode,
         KingTemplate.Mode,
+        FrogsTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
