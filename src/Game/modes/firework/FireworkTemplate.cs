@@ -235,6 +235,7 @@ public static class FireworkTemplate
         for (int i = 0; i < 4; i++)
             Shape(dragon, "Coil", ShapeKind.Circle, new Vector2((i % 2 == 0 ? -1f : 1f) * 0.1f, -0.05f - 0.2f * i), new Vector2(0.3f - 0.04f * i), i % 2 == 0 ? DragonGreen : DragonGreen.Shade(-0.2f), RocketOrder);
         DragonHead(dragon, new Vector2(0f, 0.15f), 0.6f, RocketOrder + 1);
+        o.SetActive(false);
         return o.AddComponent(new Razzo { isRed = red, speed = RocketSpeed, halfLength = RocketHalfLength, rocketLook = rocket, dragonLook = dragon, trail = trail });
     }
 
