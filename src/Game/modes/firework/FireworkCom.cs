@@ -77,8 +77,8 @@ public sealed class FireworkCom : Component
         float muzzle = me.Muzzle.Y;
         foreach (var r in match.Rockets(!isRed))
         {
-            if (!r.Flying || r.passedWall || (r.Nose - muzzle) * me.Forward <= 0f) continue;
-            if (MathF.Abs(r.X - me.X) >= match.meetWidth * 0.8f) continue;
+            if (!r.Flying || (r.Nose - muzzle) * me.Forward <= 0f) continue;
+            if (MathF.Abs(r.X - me.X) >= match.meetWidth * 0.9f) continue;
             if (r.isDragon && !me.Armed) continue;
             int column = own.Column(r.X);
             if (own.StandingNear(column, r.isDragon ? match.dragonReach : 0) == 0) continue;
@@ -100,7 +100,7 @@ public sealed class FireworkCom : Component
         var rocket = match.Rockets(isRed).FirstOrDefault();
         if (rocket is null) return false;
         float seconds = MathF.Abs(dragon.At.Y - me.Muzzle.Y) / rocket.speed;
-        if (MathF.Abs(dragon.Ahead(seconds).X - me.X) >= dragon.halfSize.X * 0.5f) return false;
+        if (MathF.Abs(dragon.Ahead(seconds).X - me.X) >= dragon.halfSize.X * 0.8f) return false;
         _huntedCrossing = _crossings;
         return Rand.Chance(level.Hunt);
     }

@@ -138,9 +138,9 @@ public sealed class FireworkController : Component
         }
         Meetings(noses);
         DragonHits(noses);
-        foreach (var (r, before) in noses)
+        foreach (var r in noses.Keys)
         {
-            if (r.Flying) Arrive(r, before);
+            if (r.Flying) Arrive(r);
         }
         Judge();
     }
@@ -193,23 +193,23 @@ public sealed class FireworkController : Component
         AudioInGame.Instance?.Play(DragonHitSound);
     }
 
-    /// <summary>A rocket whose nose reached the other wall's face breaks what stands in its way, or flies on through the gap and is wasted at the edge.</summary>
-    private void Arrive(Razzo r, float before)
+    /// <summary>
+    /// A rocket whose nose reached the face of the first standing brick in its way breaks it (a dragon shot, the
+    /// first of each column beside too); one that finds only gaps flies on through and is wasted at the edge.
+    /// </summary>
+    private void Arrive(Razzo r)
     {
         var wall = Target(r.isRed);
         if (wall is null) return;
-        if (!r.passedWall && (before - wall.face) * r.Forward < 0f && (r.Nose - wall.face) * r.Forward >= 0f)
+        int column = wall.Column(r.X);
+        int reach = r.isDragon ? dragonReach : 0;
+        if (wall.FaceNear(column, reach) is float face && (r.Nose - face) * r.Forward >= 0f)
         {
-            int column = wall.Column(r.X);
-            int broken = wall.Break(column, r.isDragon ? dragonReach : 0);
-            if (broken > 0)
-            {
-                r.Spend();
-                AudioInGame.Instance?.Play(BrickSound);
-                ShowScore(r.isRed);
-                return;
-            }
-            r.passedWall = true;
+            wall.Break(column, reach);
+            r.Spend();
+            AudioInGame.Instance?.Play(BrickSound);
+            ShowScore(r.isRed);
+            return;
         }
         if (r.Nose * r.Forward >= edgeY)
         {

@@ -17,14 +17,15 @@ public static class FireworkTemplate
     public static readonly Template Template = new(ModeName, Build);
     public static readonly ModeDeclaration Mode = new(24, Template);
 
-    // The field: one column per brick, the walls at its ends.
-    public const int Columns = 9;
+    // The field: a column for each brick of a row, the walls at its ends.
+    public const int Columns = 9, Rows = 2;
+    public const int Bricks = Columns * Rows;
     public const float ColumnWidth = 1f;
     public const float FieldWidth = Columns * ColumnWidth;
 
-    /// <summary>From the middle to the back of a wall, and how deep a brick is.</summary>
+    /// <summary>From the middle to the back of a wall, and how deep a row of bricks is.</summary>
     public const float WallBack = 12f, BrickDepth = 0.6f;
-    public const float WallFace = WallBack - BrickDepth;
+    public const float WallFace = WallBack - Rows * BrickDepth;
 
     /// <summary>A rocket past this distance from the middle has left the field.</summary>
     public const float EdgeY = WallBack + 0.2f;
@@ -33,7 +34,7 @@ public static class FireworkTemplate
     public const float LauncherY = WallFace - 1f;
     public const float SweepX = (Columns - 1) / 2f * ColumnWidth;
     public const float SweepSpeed = 2.4f;
-    public const float Reload = 1.8f;
+    public const float Reload = 2.5f;
     public const float LauncherScale = 1.35f;
     public const float Muzzle = 0.45f * LauncherScale;
 
@@ -54,8 +55,8 @@ public static class FireworkTemplate
     public static readonly FireworkComLevel[] ComLevels =
     [
         new(Think: 0.5f, HesitateMin: 0.9f, HesitateMax: 2.2f, Aim: 0.5f, Blind: 0.35f, Guard: 0f, Hunt: 0f, Spread: 1),
-        new(Think: 0.25f, HesitateMin: 0.3f, HesitateMax: 1f, Aim: 0.35f, Blind: 0.05f, Guard: 0.5f, Hunt: 0.4f, Spread: 2),
-        new(Think: 0.1f, HesitateMin: 0f, HesitateMax: 0.2f, Aim: 0.3f, Blind: 0f, Guard: 0.9f, Hunt: 0.9f, Spread: 3),
+        new(Think: 0.15f, HesitateMin: 0.2f, HesitateMax: 0.6f, Aim: 0.45f, Blind: 0.05f, Guard: 0.6f, Hunt: 0.6f, Spread: 2),
+        new(Think: 0.05f, HesitateMin: 0f, HesitateMax: 0.1f, Aim: 0.5f, Blind: 0f, Guard: 1f, Hunt: 1f, Spread: 3),
     ];
 
     public const string RedKeys = "TAP  or  SPACE";
@@ -166,25 +167,32 @@ public static class FireworkTemplate
             Shape(sky, "Middle", ShapeKind.Rectangle, new Vector2(x, 0f), new Vector2(0.35f, 0.05f), Color.White.WithAlpha(0.18f), SkyOrder + 2);
     }
 
-    /// <summary>A side's wall: a dark mortar strip and one brick per column, in the side's colour.</summary>
+    /// <summary>A side's wall: a dark mortar strip and its rows of bricks in the side's colour, the front row a little brighter.</summary>
     private static FireworkWall Wall(SceneObject root, bool red)
     {
         var color = red ? Color.Red : Color.Blue;
         float s = red ? -1f : 1f;
         var wall = new SceneObject(red ? "RedWall" : "BlueWall", root.Transform);
-        Shape(wall, "Mortar", ShapeKind.Rectangle, new Vector2(0f, s * (WallBack - BrickDepth / 2f)), new Vector2(FieldWidth + 0.2f, BrickDepth + 0.12f), Mortar, WallOrder);
-        var bricks = new SceneObject[Columns];
-        for (int c = 0; c < Columns; c++)
+        Shape(wall, "Mortar", ShapeKind.Rectangle, new Vector2(0f, s * (WallFace + Rows * BrickDepth / 2f)), new Vector2(FieldWidth + 0.2f, Rows * BrickDepth + 0.12f), Mortar, WallOrder);
+        var bricks = new SceneObject[Bricks];
+        for (int row = 0; row < Rows; row++)
         {
-            var at = new Vector2((c + 0.5f - Columns / 2f) * ColumnWidth, s * (WallBack - BrickDepth / 2f));
-            var brick = Shape(wall, "Brick", ShapeKind.RoundedRectangle, at, new Vector2(ColumnWidth - 0.1f, BrickDepth - 0.08f), color.Shade(-0.1f), WallOrder + 1);
-            brick.CornerRadius = 0.08f;
-            Shape(brick.SceneObject, "BrickLight", ShapeKind.RoundedRectangle, new Vector2(0f, -s * 0.12f), new Vector2(ColumnWidth - 0.24f, 0.12f), color.Shade(0.35f), WallOrder + 2).CornerRadius = 0.05f;
-            bricks[c] = brick.SceneObject;
+            var shade = color.Shade(-0.1f - 0.2f * row);
+            for (int c = 0; c < Columns; c++)
+            {
+                var at = new Vector2((c + 0.5f - Columns / 2f) * ColumnWidth, s * (WallFace + (row + 0.5f) * BrickDepth));
+                var brick = Shape(wall, "Brick", ShapeKind.RoundedRectangle, at, new Vector2(ColumnWidth - 0.1f, BrickDepth - 0.08f), shade, WallOrder + 1);
+                brick.CornerRadius = 0.08f;
+                Shape(brick.SceneObject, "BrickLight", ShapeKind.RoundedRectangle, new Vector2(0f, -s * 0.12f), new Vector2(ColumnWidth - 0.24f, 0.1f), shade.Shade(0.35f), WallOrder + 2).CornerRadius = 0.05f;
+                bricks[row * Columns + c] = brick.SceneObject;
+            }
         }
         var debris = Burst(root, red ? "RedDebris" : "BlueDebris", color.Shade(0.2f), color.Shade(-0.5f), 14, 1f, 3f, 0.3f, 0.6f, 0.14f);
         debris.ParticleShape = ShapeKind.Rectangle;
-        return wall.AddComponent(new FireworkWall { isRed = red, bricks = bricks, columnWidth = ColumnWidth, face = s * WallFace, debris = debris });
+        return wall.AddComponent(new FireworkWall
+        {
+            isRed = red, columns = Columns, bricks = bricks, columnWidth = ColumnWidth, face = WallFace, rowDepth = BrickDepth, debris = debris,
+        });
     }
 
     /// <summary>A side's launcher: a squat mortar tube on a base in the side's colour, its reload ring, and the dragon it holds when armed.</summary>

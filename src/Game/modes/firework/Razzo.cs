@@ -26,9 +26,6 @@ public sealed class Razzo : Component
     /// <summary>Whether this flight is a dragon shot.</summary>
     public bool isDragon;
 
-    /// <summary>Whether it has passed the other wall's face (through a gap) and only flies on to the edge.</summary>
-    public bool passedWall;
-
     /// <summary>How many times it has been launched: tells one flight from the next.</summary>
     public int Flight { get; private set; }
 
@@ -46,7 +43,6 @@ public sealed class Razzo : Component
     public void Launch(Vector3 from, bool dragon)
     {
         isDragon = dragon;
-        passedWall = false;
         Flight++;
         Transform.Position = from + new Vector3(0f, Forward * halfLength, 0f);
         rocketLook?.SetActive(!dragon);

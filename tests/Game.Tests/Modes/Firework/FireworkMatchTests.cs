@@ -30,7 +30,7 @@ public sealed class FireworkMatchTests
 
         Assert.Equal([GamePlayer.P1], winners);
         Assert.Equal(0, wall.Standing);
-        Assert.Equal((FireworkTemplate.Columns.ToString(), "0"), run.Hud);
+        Assert.Equal((FireworkTemplate.Bricks.ToString(), "0"), run.Hud);
         Assert.Equal((1, 0), (GameDataHandler.Instance.ScoreP1, GameDataHandler.Instance.ScoreP2));
         run.Seconds(1.2f);
         Assert.Equal(1, homes);

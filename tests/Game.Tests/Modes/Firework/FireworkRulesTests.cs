@@ -5,20 +5,40 @@ namespace Vyx.Game.Tests.Modes.Firework;
 /// <summary>What a rocket breaks, wastes and meets: bricks, gaps, the other side's rockets, the dragon and its shot, the last brick.</summary>
 public sealed class FireworkRulesTests
 {
-    private const int Columns = FireworkTemplate.Columns;
+    private const int Columns = FireworkTemplate.Columns, Bricks = FireworkTemplate.Bricks;
+
+    /// <summary>Breaks every brick of a wall but those of <paramref name="keep"/> columns' back row.</summary>
+    private static void LeaveBackRow(FireworkWall wall, params int[] keep)
+    {
+        for (int c = 0; c < Columns; c++)
+        {
+            wall.Break(c, 0);
+            if (!keep.Contains(c)) wall.Break(c, 0);
+        }
+    }
+
+    /// <summary>The columns whose front brick is gone.</summary>
+    private static IEnumerable<int> Dented(FireworkWall wall) => Enumerable.Range(0, Columns).Where(c => wall.FrontRow(c) != 0);
 
     [Fact]
-    public void A_rocket_breaks_the_brick_of_its_column_only_and_the_hud_counts_it()
+    public void A_rocket_breaks_the_first_standing_brick_of_its_column_only_and_the_hud_counts_it()
     {
         using var run = new ShellRun();
         var sky = FireworkSky.Start(run);
+        var wall = sky.Target(red: false);
         Assert.True(sky.FireAt(red: false, 2));
         sky.UntilLanded();
-
-        var wall = sky.Target(red: false);
-        Assert.Equal([true, true, false, true, true, true, true, true, true], Enumerable.Range(0, Columns).Select(wall.IsStanding));
+        Assert.Equal([2], Dented(wall));
+        Assert.Equal(1, wall.FrontRow(2));
         Assert.Equal(("0", "1"), run.Hud);
-        Assert.Equal(1, sky.Plays(FireworkController.BrickSound));
+
+        sky.Reloaded(false);
+        Assert.True(sky.FireAt(red: false, 2));
+        sky.UntilLanded();
+        Assert.False(wall.IsStanding(2));
+        Assert.Equal(Bricks - 2, wall.Standing);
+        Assert.Equal(("0", "2"), run.Hud);
+        Assert.Equal(2, sky.Plays(FireworkController.BrickSound));
         Assert.Equal(0, sky.Plays(FireworkController.FizzleSound));
     }
 
@@ -29,13 +49,14 @@ public sealed class FireworkRulesTests
         var sky = FireworkSky.Start(run);
         var wall = sky.Target(red: true);
         wall.Break(4, 0);
+        wall.Break(4, 0);
         Assert.True(sky.FireAt(red: true, 4));
         var rocket = sky.Match.redRockets.Single(r => r.Flying);
-        run.Until(() => rocket.passedWall, 4f);
+        run.Until(() => rocket.Nose > FireworkTemplate.WallBack, 4f);
         Assert.True(rocket.Flying);
         sky.UntilLanded();
 
-        Assert.Equal(Columns - 1, wall.Standing);
+        Assert.Equal(Bricks - 2, wall.Standing);
         Assert.Equal(1, sky.Plays(FireworkController.FizzleSound));
         Assert.Equal(0, sky.Plays(FireworkController.BrickSound));
         Assert.Equal(("0", "0"), run.Hud);
@@ -71,7 +92,7 @@ public sealed class FireworkRulesTests
         Assert.False(dragon.Crossing);
         Assert.True(sky.Launcher(true).Armed);
         Assert.False(sky.Launcher(false).Armed);
-        Assert.Equal(Columns, sky.Target(true).Standing);
+        Assert.Equal(Bricks, sky.Target(true).Standing);
         Assert.Equal(1, sky.Plays(FireworkController.DragonHitSound));
 
         sky.Reloaded(true);
@@ -84,7 +105,7 @@ public sealed class FireworkRulesTests
         Assert.True(sky.FireAt(red: true, 0));
         Assert.False(sky.Match.redRockets.Single(r => r.Flying).isDragon);
         sky.UntilLanded();
-        Assert.Equal(Columns - 4, sky.Target(true).Standing);
+        Assert.Equal([0, 3, 4, 5], Dented(sky.Target(true)));
     }
 
     [Theory]
@@ -100,7 +121,8 @@ public sealed class FireworkRulesTests
         sky.UntilLanded();
 
         var wall = sky.Target(true);
-        Assert.Equal(broken, Enumerable.Range(0, Columns).Where(c => !wall.IsStanding(c)));
+        Assert.Equal(broken, Dented(wall));
+        Assert.Equal(Bricks - broken.Length, wall.Standing);
         Assert.Equal((broken.Length.ToString(), "0"), run.Hud);
     }
 
@@ -111,16 +133,16 @@ public sealed class FireworkRulesTests
         var sky = FireworkSky.Start(run);
         var wall = sky.Target(true);
         wall.Break(4, 0);
-        sky.Launcher(true).Arm(true);
-        sky.FireAt(red: true, 4);
-        sky.UntilLanded();
-        Assert.Equal([3, 4, 5], Enumerable.Range(0, Columns).Where(c => !wall.IsStanding(c)));
-
-        sky.Reloaded(true);
-        sky.Launcher(true).Arm(true);
-        sky.FireAt(red: true, 4);
-        sky.UntilLanded();
-        Assert.Equal(Columns - 3, wall.Standing);
+        wall.Break(4, 0);
+        for (int shot = 1; shot <= 3; shot++)
+        {
+            sky.Reloaded(true);
+            sky.Launcher(true).Arm(true);
+            sky.FireAt(red: true, 4);
+            sky.UntilLanded();
+            Assert.Equal(shot < 3 ? 2 + 2 * shot : 6, Bricks - wall.Standing);
+        }
+        Assert.False(wall.IsStanding(3) || wall.IsStanding(5));
         Assert.Equal(1, sky.Plays(FireworkController.FizzleSound));
     }
 
@@ -150,7 +172,7 @@ public sealed class FireworkRulesTests
         var winners = run.Winners();
         var sky = FireworkSky.Start(run);
         var wall = sky.Target(false);
-        for (int c = 1; c < Columns; c++) wall.Break(c, 0);
+        LeaveBackRow(wall, 0);
         sky.FireAt(red: false, 0);
         run.Frames(20);
         sky.FireAt(red: true, 3);
@@ -171,11 +193,8 @@ public sealed class FireworkRulesTests
         using var run = new ShellRun();
         var winners = run.Winners();
         var sky = FireworkSky.Start(run);
-        for (int c = 1; c < Columns; c++)
-        {
-            sky.Target(true).Break(c, 0);
-            sky.Target(false).Break(c, 0);
-        }
+        LeaveBackRow(sky.Target(true), 0);
+        LeaveBackRow(sky.Target(false), 0);
         // Both over column 0, just too far apart to meet.
         sky.AimAt(true, sky.Target(true).ColumnX(0) - 0.3f);
         sky.AimAt(false, sky.Target(false).ColumnX(0) + 0.3f);
