@@ -4,13 +4,14 @@ using Vyx.Engine;
 namespace Vyx;
 
 /// <summary>
-/// The dragon that now and then floats across the middle of the sky, bobbing as it goes. An ordinary rocket that
-/// flies into it hits it: the dragon is gone and that rocket's side sends its next rocket as a dragon.
+/// The dragon that now and then floats across the middle of the sky, bobbing as it goes: it appears in a puff at
+/// one side of the field and vanishes in another at the other side. An ordinary rocket that flies into it hits it:
+/// the dragon is gone and that rocket's side sends its next rocket as a dragon.
 /// </summary>
 public sealed class Dragon : Component
 {
-    /// <summary>Where a crossing starts and ends, either side of the field, and its speed.</summary>
-    public float edgeX = 6f, speed = 1.5f;
+    /// <summary>Where a crossing starts and ends, either side of the middle, and its speed.</summary>
+    public float edgeX = 3.5f, speed = 1.5f;
 
     /// <summary>The bob: how far up and down, and how many seconds one bob takes.</summary>
     public float bob = 0.3f, bobSeconds = 2f;
@@ -20,6 +21,9 @@ public sealed class Dragon : Component
 
     /// <summary>The body, turned to face the way it floats.</summary>
     public Transform? look;
+
+    /// <summary>The puff it appears and vanishes in.</summary>
+    public ParticleBurst? puff;
 
     private float _direction = 1f, _age;
 
@@ -39,6 +43,7 @@ public sealed class Dragon : Component
         Transform.LocalPosition = new Vector3(-_direction * edgeX, 0f, 0f);
         if (look is not null) look.LocalScale = new Vector3(_direction, 1f, 1f);
         SceneObject.SetActive(true);
+        Puff();
     }
 
     /// <summary>Floats on for <paramref name="dt"/> seconds; past the far edge it is gone.</summary>
@@ -49,7 +54,18 @@ public sealed class Dragon : Component
         float x = Transform.LocalPosition.X + _direction * speed * dt;
         float y = bob * MathF.Sin(MathF.Tau * _age / bobSeconds);
         Transform.LocalPosition = new Vector3(x, y, 0f);
-        if (x * _direction > edgeX) Leave();
+        if (x * _direction > edgeX)
+        {
+            Puff();
+            Leave();
+        }
+    }
+
+    private void Puff()
+    {
+        if (puff is null) return;
+        puff.Transform.Position = Transform.Position;
+        puff.Play();
     }
 
     /// <summary>Where it will be <paramref name="seconds"/> from now if nothing stops it.</summary>

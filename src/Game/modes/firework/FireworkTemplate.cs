@@ -46,9 +46,11 @@ public static class FireworkTemplate
 
     // The dragon: when it comes, how it floats, what it breaks.
     public const float FirstDragon = 10f, DragonEveryMin = 10f, DragonEveryMax = 16f;
-    public const float DragonEdge = FieldWidth / 2f + 1.2f, DragonSpeed = 1.5f;
+    /// <summary>The dragon's crossing keeps it all inside the field: it appears and vanishes this far from the middle.</summary>
+    public const float DragonScale = 1.3f;
+    public const float DragonEdge = FieldWidth / 2f - 1.45f, DragonSpeed = 1.2f;
     public const float DragonBob = 0.35f, DragonBobSeconds = 2.2f;
-    public static readonly Vector2 DragonHalfSize = new(0.85f, 0.45f);
+    public static readonly Vector2 DragonHalfSize = new(1.1f, 0.55f);
     public const int DragonReach = 1;
 
     /// <summary>The bot's levels: easy, normal, hard (see <see cref="FireworkComLevel"/>).</summary>
@@ -264,27 +266,30 @@ public static class FireworkTemplate
         }
     }
 
-    /// <summary>The dragon that floats across the middle (off until its first crossing): a long coiled body behind its head.</summary>
+    /// <summary>The dragon that floats across the middle (off until its first crossing): a short coiled body behind its head, about as long as the box rockets hit it in (centred a little behind the head).</summary>
     private static Dragon FloatingDragon(SceneObject root)
     {
         var o = new SceneObject("Dragon", root.Transform);
         var look = new SceneObject("DragonBody", o.Transform);
+        var body = new SceneObject("Scaled", look.Transform);
+        body.Transform.LocalScale = new Vector3(DragonScale, DragonScale, 1f);
         // Built looking along +x; the crossing flips it to face the way it floats.
-        for (int i = 5; i >= 0; i--)
+        for (int i = 4; i >= 0; i--)
         {
-            float x = -0.45f - 0.28f * i, y = 0.12f * MathF.Sin(i * 1.3f);
-            Shape(look, "Coil", ShapeKind.Circle, new Vector2(x, y), new Vector2(0.46f - 0.04f * i), i % 2 == 0 ? DragonGreen : DragonGreen.Shade(-0.2f), DragonOrder);
-            Shape(look, "Spine", ShapeKind.Circle, new Vector2(x, y + 0.14f), new Vector2(0.1f), Gold, DragonOrder + 1);
+            float x = 0.05f - 0.24f * i, y = 0.12f * MathF.Sin(i * 1.4f);
+            Shape(body, "Coil", ShapeKind.Circle, new Vector2(x, y), new Vector2(0.46f - 0.05f * i), i % 2 == 0 ? DragonGreen : DragonGreen.Shade(-0.2f), DragonOrder);
+            Shape(body, "Spine", ShapeKind.Circle, new Vector2(x, y + 0.15f), new Vector2(0.1f), Gold, DragonOrder + 1);
         }
-        Shape(look, "Tail", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gold, DragonOrder).Points = [new(-2.05f, 0.05f), new(-2.4f, 0.25f), new(-2.3f, -0.15f)];
-        var head = new SceneObject("Head", look.Transform);
-        head.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
+        Shape(body, "Tail", ShapeKind.Polygon, Vector2.Zero, Vector2.One, Gold, DragonOrder).Points = [new(-0.95f, 0.05f), new(-1.2f, 0.3f), new(-1.15f, -0.2f)];
+        var head = new SceneObject("Head", body.Transform);
+        head.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
         head.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        DragonHead(head, Vector2.Zero, 1.1f, DragonOrder + 2);
+        DragonHead(head, Vector2.Zero, 1f, DragonOrder + 2);
         o.SetActive(false);
+        var puff = Burst(root, "DragonPuff", new Color(230, 230, 245, 200), new Color(160, 160, 190), 18, 0.6f, 1.8f, 0.3f, 0.6f, 0.22f);
         return o.AddComponent(new Dragon
         {
-            edgeX = DragonEdge, speed = DragonSpeed, bob = DragonBob, bobSeconds = DragonBobSeconds, halfSize = DragonHalfSize, look = look.Transform,
+            edgeX = DragonEdge, speed = DragonSpeed, bob = DragonBob, bobSeconds = DragonBobSeconds, halfSize = DragonHalfSize, look = look.Transform, puff = puff,
         });
     }
 
