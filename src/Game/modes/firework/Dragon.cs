@@ -30,9 +30,6 @@ public sealed class Dragon : Component
     /// <summary>Whether it is crossing now.</summary>
     public bool Crossing => SceneObject.ActiveSelf;
 
-    /// <summary>Which way along x it floats: 1 or -1.</summary>
-    public float Direction => _direction;
-
     public Vector2 At => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);
 
     /// <summary>Sets off across the middle from the left edge (<paramref name="direction"/> 1) or the right one (-1).</summary>

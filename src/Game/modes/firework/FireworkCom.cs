@@ -13,7 +13,7 @@ public sealed class FireworkCom : Component
 {
     public FireworkController? match;
 
-    /// <summary>The side it plays: blue, unless a test seats it on red.</summary>
+    /// <summary>The side it plays: blue (its looks work the same from either end).</summary>
     public bool isRed;
 
     /// <summary>The level table: easy, normal, hard.</summary>

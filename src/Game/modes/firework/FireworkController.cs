@@ -10,7 +10,7 @@ namespace Vyx;
 /// the middle: the side whose rocket hits it sends its next rocket as a dragon, which breaks the brick it reaches and
 /// the two beside it, and bursts any ordinary rocket it meets without stopping (two dragons that meet both burst).
 /// The HUD shows how many bricks each side has broken of the other's wall; the side that clears it wins.
-/// Nothing moves or fires before play begins.
+/// Nothing moves or fires before play begins, nor while game time stands still.
 /// </summary>
 public sealed class FireworkController : Component
 {
@@ -84,11 +84,14 @@ public sealed class FireworkController : Component
 
     public Razzo[] Rockets(bool red) => red ? redRockets : blueRockets;
 
-    /// <summary>A side's tap: fires a rocket if play is on and its launcher has reloaded; says whether it did.</summary>
+    /// <summary>
+    /// A side's tap: fires a rocket if play is on, game time runs (no ad card or pause card is up) and its launcher
+    /// has reloaded; says whether it did.
+    /// </summary>
     public bool Fire(bool red)
     {
         var launcher = Launcher(red);
-        if (!InPlay || launcher is null || !launcher.Ready) return false;
+        if (!InPlay || Time.StandsStill || launcher is null || !launcher.Ready) return false;
         var rocket = Array.Find(Rockets(red), r => !r.Flying);
         if (rocket is null)
         {

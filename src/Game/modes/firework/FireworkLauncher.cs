@@ -33,9 +33,6 @@ public sealed class FireworkLauncher : Component
     /// <summary>Where along its sweep the launcher is.</summary>
     public float X => Transform.LocalPosition.X;
 
-    /// <summary>Which way it moves along x: 1 or -1.</summary>
-    public float Direction => _direction;
-
     /// <summary>Seconds until it may fire again (0 when ready).</summary>
     public float ReloadLeft => _reloadLeft;
 

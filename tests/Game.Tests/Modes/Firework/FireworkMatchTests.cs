@@ -67,6 +67,27 @@ public sealed class FireworkMatchTests
         Assert.Equal(1, sky.Flying(true));
     }
 
+    [Fact]
+    public void While_game_time_is_held_neither_a_person_nor_the_bot_fires_and_nothing_moves()
+    {
+        using var run = new ShellRun();
+        var sky = FireworkSky.Start(run, pvp: false, BotState.Hard);
+        var hold = Time.Hold();
+        var rest = (sky.Launcher(true).X, sky.Launcher(false).X);
+        for (int i = 0; i < 30; i++)
+        {
+            run.PressKey(Key.Space);
+            run.Frames(1);
+        }
+        Assert.False(sky.AnyFlying);
+        Assert.Equal(rest, (sky.Launcher(true).X, sky.Launcher(false).X));
+
+        hold.Release();
+        run.PressKey(Key.Space);
+        Assert.Equal(1, sky.Flying(true));
+        run.Until(() => sky.Flying(false) > 0, 3f);
+    }
+
     [Theory]
     [InlineData(0.25f, true)]
     [InlineData(0.75f, false)]
