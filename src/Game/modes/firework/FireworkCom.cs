@@ -39,7 +39,7 @@ public sealed class FireworkCom : Component
 
     protected override void OnFrame()
     {
-        if (match is null || !FireworkController.InPlay || match.Ended) return;
+        if (match is null || !FireworkController.InPlay || match.Ended || Time.StandsStill) return;
         var me = match.Launcher(isRed);
         if (me is null) return;
         CountCrossings();
@@ -48,7 +48,7 @@ public sealed class FireworkCom : Component
             _wasReady = false;
             return;
         }
-        float now = (float)Time.Now;
+        float now = Time.Now;
         if (!_wasReady)
         {
             _wasReady = true;
