@@ -57,7 +57,7 @@ public static class FireworkTemplate
     public static readonly FireworkComLevel[] ComLevels =
     [
         new(Think: 0.5f, HesitateMin: 0.9f, HesitateMax: 2.2f, Aim: 0.5f, Blind: 0.35f, Guard: 0f, Hunt: 0f, Spread: 1),
-        new(Think: 0.15f, HesitateMin: 0.2f, HesitateMax: 0.6f, Aim: 0.45f, Blind: 0.05f, Guard: 0.6f, Hunt: 0.6f, Spread: 2),
+        new(Think: 0.1f, HesitateMin: 0.1f, HesitateMax: 0.5f, Aim: 0.45f, Blind: 0.05f, Guard: 0.7f, Hunt: 0.7f, Spread: 2),
         new(Think: 0.05f, HesitateMin: 0f, HesitateMax: 0.1f, Aim: 0.5f, Blind: 0f, Guard: 1f, Hunt: 1f, Spread: 3),
     ];
 
