@@ -11,7 +11,7 @@ namespace Vyx;
 public sealed class Dragon : Component
 {
     /// <summary>Where a crossing starts and ends, either side of the middle, and its speed.</summary>
-    public float edgeX = 3.5f, speed = 1.5f;
+    public float edgeX = 3f, speed = 1.2f;
 
     /// <summary>The bob: how far up and down, and how many seconds one bob takes.</summary>
     public float bob = 0.3f, bobSeconds = 2f;

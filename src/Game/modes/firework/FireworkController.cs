@@ -30,7 +30,7 @@ public sealed class FireworkController : Component
     public ParticleBurst? spark, dragonPop, fizzle;
 
     /// <summary>Past this distance from the middle a rocket has left the field.</summary>
-    public float edgeY = 7.6f;
+    public float edgeY = 12.2f;
 
     /// <summary>Two rockets meet when their columns are closer than this.</summary>
     public float meetWidth = 0.5f;

@@ -13,10 +13,10 @@ public sealed class FireworkLauncher : Component
     public bool isRed;
 
     /// <summary>The sweep's ends along x and its speed, in world units a second.</summary>
-    public float minX = -4f, maxX = 4f, speed = 2.5f;
+    public float minX = -4f, maxX = 4f, speed = 2.4f;
 
     /// <summary>Seconds between two shots.</summary>
-    public float reload = 1.8f;
+    public float reload = 2.5f;
 
     /// <summary>How far ahead of the launcher's middle a rocket sets off.</summary>
     public float muzzle = 0.6f;

@@ -13,10 +13,10 @@ public sealed class Razzo : Component
     public bool isRed;
 
     /// <summary>Flying speed, world units a second.</summary>
-    public float speed = 5.5f;
+    public float speed = 8f;
 
     /// <summary>Half the rocket's length, from its middle to its nose.</summary>
-    public float halfLength = 0.35f;
+    public float halfLength = 0.47f;
 
     /// <summary>The two looks: an ordinary rocket and a dragon.</summary>
     public SceneObject? rocketLook, dragonLook;
