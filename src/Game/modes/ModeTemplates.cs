@@ -42,6 +42,7 @@ public static class ModeTemplates
         DiscoTemplate.Mode,
         KingTemplate.Mode,
         FrogsTemplate.Mode,
+        FireworkTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
