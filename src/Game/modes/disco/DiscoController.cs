@@ -16,7 +16,7 @@ public sealed class DiscoController : TovikController<DiscoController>
     public DiscoSpawn? Spawn;
 
     /// <summary>Blue's joystick, shown in a two-player match.</summary>
-    public DiscoInput? Player2Input;
+    public StickInput? Player2Input;
 
     /// <summary>The bot, steering blue against one person.</summary>
     public DiscoBot? Bot;

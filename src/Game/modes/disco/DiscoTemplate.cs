@@ -197,7 +197,7 @@ public static class DiscoTemplate
         wall.AddComponent(new BoxCollider2D { Size = size, Friction = 0f });
     }
 
-    private static DiscoPlayer BuildDancer(SceneObject root, string name, bool red, Vector2 start, DiscoInput stick)
+    private static DiscoPlayer BuildDancer(SceneObject root, string name, bool red, Vector2 start, StickInput stick)
     {
         var color = red ? Color.Red : Color.Blue;
         var obj = new SceneObject(name, root.Transform);
@@ -271,7 +271,7 @@ public static class DiscoTemplate
     }
 
     /// <summary>A side's joystick, in the middle of the row beyond its end of the floor.</summary>
-    private static DiscoInput Stick(SceneObject canvas, Camera camera, string name, Side side)
+    private static StickInput Stick(SceneObject canvas, Camera camera, string name, Side side)
     {
         bool red = side == Side.Red;
         float pixelsPerUnit = camera.WorldToScreen(new Vector3(1f, 0f, 0f)).X - camera.WorldToScreen(Vector3.Zero).X;
@@ -288,6 +288,6 @@ public static class DiscoTemplate
             AnchoredPosition = new Vector2(centre.X - Screen.Width / 2f, red ? centre.Y : centre.Y - Screen.Height),
         });
         var stick = obj.AddComponent(new Joystick { Side = side, Color = (red ? Color.Red : Color.Blue).WithAlpha(0.3f) });
-        return obj.AddComponent(new DiscoInput { FixedJoystick = stick });
+        return obj.AddComponent(new StickInput { FixedJoystick = stick });
     }
 }

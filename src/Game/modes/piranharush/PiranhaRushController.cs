@@ -15,7 +15,7 @@ public sealed class PiranhaRushController : TovikController<PiranhaRushControlle
     public PiranhaRushPlayer[] Players = [];
 
     /// <summary>Blue's joystick, shown in a two-player match.</summary>
-    public PiranhaRushInput? Player2Input;
+    public StickInput? Player2Input;
 
     /// <summary>The bot, steering blue against one person.</summary>
     public PiranhaRushBot? ComInput;

@@ -192,7 +192,7 @@ public static class PiranhaRushTemplate
         ripple.Place();
     }
 
-    private static PiranhaRushPlayer BuildPiranha(SceneObject root, string name, bool red, PiranhaRushRiver river, PiranhaRushInput input)
+    private static PiranhaRushPlayer BuildPiranha(SceneObject root, string name, bool red, PiranhaRushRiver river, StickInput input)
     {
         var color = red ? Color.Red : Color.Blue;
         var piranha = new SceneObject(name, root.Transform);
@@ -269,7 +269,7 @@ public static class PiranhaRushTemplate
         coral.AddComponent(new PiranhaRushCoral());
     }
 
-    private static PiranhaRushInput Stick(SceneObject canvas, string name, Side side, Vector2 anchor, float fromEdge, float size)
+    private static StickInput Stick(SceneObject canvas, string name, Side side, Vector2 anchor, float fromEdge, float size)
     {
         var obj = new SceneObject(name, canvas.Transform);
         obj.AddComponent(new UIRect
@@ -277,6 +277,6 @@ public static class PiranhaRushTemplate
             AnchorMin = anchor, AnchorMax = anchor, AnchoredPosition = new Vector2(0f, fromEdge), SizeDelta = new Vector2(size),
         });
         var stick = obj.AddComponent(new Joystick { Side = side, Color = (side == Side.Red ? Color.Red : Color.Blue).WithAlpha(0.3f) });
-        return obj.AddComponent(new PiranhaRushInput { FixedJoystick = stick });
+        return obj.AddComponent(new StickInput { FixedJoystick = stick });
     }
 }

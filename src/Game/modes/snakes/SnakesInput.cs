@@ -1,13 +1,4 @@
-using System.Numerics;
-
 namespace Vyx;
 
-/// <summary>A person's steering: the direction of the on-screen joystick on this object.</summary>
-public class SnakesInput : TovikInput
-{
-    public override Vector3 GetValueJoystick()
-    {
-        var d = FixedJoystick?.Direction ?? Vector2.Zero;
-        return new Vector3(d.X, d.Y, 0f);
-    }
-}
+/// <summary>A person's steering of a snake: the direction of the on-screen joystick on this object.</summary>
+public class SnakesInput : StickInput;

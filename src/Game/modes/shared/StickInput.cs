@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Vyx;
 
 /// <summary>A person's steering: the direction of the on-screen joystick on this object.</summary>
-public sealed class DiscoInput : TovikInput
+public class StickInput : TovikInput
 {
     public override Vector3 GetValueJoystick()
     {
