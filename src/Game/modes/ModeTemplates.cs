@@ -37,6 +37,7 @@ public static class ModeTemplates
         MoneyGrabberTemplate.Mode,
         LightFingerTemplate.Mode,
         ShipBattleTemplate.Mode,
+        CannonCreepsTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);
