@@ -56,7 +56,7 @@ public sealed class FataBot : Component
             return;
         }
         if (!cannon.Loaded) return;
-        float aim = level.Leads ? Intercept(target) : cannon.DistanceTo(target.Y);
+        float aim = level.Leads ? cannon.Intercept(target) : cannon.DistanceTo(target.Y);
         // Still out of range: it waits for the creep to come.
         if (aim > cannon.maxRange) return;
         goal = Math.Clamp(aim + Rand.Range(-level.AimError, level.AimError), cannon.minRange, cannon.maxRange);
@@ -64,18 +64,5 @@ public sealed class FataBot : Component
     }
 
     /// <summary>Whether a shell charged from now could still land on the creep before it comes too near.</summary>
-    private bool Reachable(FataCreep creep)
-    {
-        return Intercept(creep) >= cannon.minRange;
-    }
-
-    /// <summary>
-    /// The range at which a shell fired after charging to it meets the creep: the creep closes at its speed over
-    /// the charge, (r − min) / charge speed, and the flight, base + per unit × r, so r solves a straight line.
-    /// </summary>
-    public float Intercept(FataCreep creep)
-    {
-        float d = cannon.DistanceTo(creep.Y), v = creep.speed, c = cannon.chargeSpeed;
-        return (d - v * (cannon.flightSeconds - cannon.minRange / c)) / (1f + v / c + v * cannon.flightPerUnit);
-    }
+    private bool Reachable(FataCreep creep) => cannon.Intercept(creep) >= cannon.minRange;
 }

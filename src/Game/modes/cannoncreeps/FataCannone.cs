@@ -70,6 +70,17 @@ public sealed class FataCannone : Component
     /// <summary>How long a shell to <paramref name="distance"/> flies.</summary>
     public float FlightFor(float distance) => flightSeconds + flightPerUnit * distance;
 
+    /// <summary>
+    /// The range at which a shell fired after charging to it from now meets <paramref name="creep"/>: the creep
+    /// closes at its speed over the charge, (r − min) / charge speed, and the flight, base + per unit × r, so r
+    /// solves a straight line.
+    /// </summary>
+    public float Intercept(FataCreep creep)
+    {
+        float d = DistanceTo(creep.Y), v = creep.speed, c = chargeSpeed;
+        return (d - v * (flightSeconds - minRange / c)) / (1f + v / c + v * flightPerUnit);
+    }
+
     protected override void OnCreate()
     {
         _barrelRest = barrel.LocalPosition;
