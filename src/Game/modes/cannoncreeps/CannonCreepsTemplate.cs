@@ -31,10 +31,10 @@ public static class CannonCreepsTemplate
     public const float WallFront = WallY - WallDepth / 2f;
 
     // Gates and cannons, at red's end (blue's are the mirror).
-    public const float GateY = -6.3f, CannonY = -7.4f;
+    public const float GateY = -5.8f, CannonY = -7.4f;
 
     // The cannon: where a shell can land (from the cannon, along its lane), how fast a held cannon charges, its reload.
-    public const float MinRange = 1.1f, MaxRange = 13.2f, ChargeSpeed = 8f, ReloadSeconds = 0.4f, SlideSeconds = 0.07f;
+    public const float MinRange = 1.5f, MaxRange = 12.7f, ChargeSpeed = 8f, ReloadSeconds = 0.4f, SlideSeconds = 0.07f;
     public const float FlightSeconds = 0.25f, FlightPerUnit = 0.035f;
 
     /// <summary>A burst kills the other side's creeps this far from where it lands, along its lane.</summary>
@@ -42,8 +42,8 @@ public static class CannonCreepsTemplate
 
     // The pace, the same for both sides: the first creeps 1.5 s into play, then a creep a side every 3 s, a little
     // sooner every second down to one a second, marching a little faster as the match goes on.
-    public const float FirstWave = 1.5f, StartInterval = 3f, MinInterval = 1f, IntervalDrop = 0.02f;
-    public const float StartSpeed = 1.25f, MaxSpeed = 2f, SpeedRise = 0.006f;
+    public const float FirstWave = 1.5f, StartInterval = 3f, MinInterval = 1f, IntervalDrop = 0.025f;
+    public const float StartSpeed = 1.25f, MaxSpeed = 2f, SpeedRise = 0.008f;
 
     /// <summary>The bot: reaction, aim error (units of range), rest after a shot, seconds a lane, and whether it leads its target.</summary>
     public static readonly FataBot.Level[] BotLevels =
