@@ -104,14 +104,22 @@ public sealed class FataController : HumbleSingleton<FataController>
     {
         if (!InPlay) return;
         playTime += Time.DeltaTime;
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
+        foreach (var touch in Input.Touches)
         {
-            var touch = touches[i];
-            if (touch.Phase == TouchPhase.Began) Begin(touch);
-            else if (touch.Phase == TouchPhase.Moved) Move(touch);
-            // A cancelled finger is gone for good, so it lets go like a lifted one.
-            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled) Release(touch.FingerId);
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    Begin(touch);
+                    break;
+                case TouchPhase.Moved:
+                    Move(touch);
+                    break;
+                // A cancelled finger is gone for good, so it lets go like a lifted one.
+                case TouchPhase.Ended or TouchPhase.Cancelled:
+                    redCannon.Release(touch.FingerId);
+                    blueCannon.Release(touch.FingerId);
+                    break;
+            }
         }
     }
 
@@ -168,6 +176,7 @@ public sealed class FataController : HumbleSingleton<FataController>
         ShowBricks();
         if (wall.Left > 0) return;
         isOver = true;
+        Log.Info($"Wall down after {playTime:0.0} s: red {redWall.Left} bricks, {redKills} kills; blue {blueWall.Left} bricks, {blueKills} kills");
         redCannon.Drop();
         blueCannon.Drop();
         Manager.OnEndModeGame(creep.isRed ? GamePlayer.P1 : GamePlayer.P2);
@@ -199,12 +208,6 @@ public sealed class FataController : HumbleSingleton<FataController>
     {
         foreach (var cannon in new[] { redCannon, blueCannon })
             if (cannon.hand == touch.FingerId) cannon.SetLane(LaneAt(ToWorld(touch).X));
-    }
-
-    private void Release(int fingerId)
-    {
-        redCannon.Release(fingerId);
-        blueCannon.Release(fingerId);
     }
 
     /// <summary>The lane under world x: the one whose middle is nearest.</summary>
