@@ -42,7 +42,7 @@ public static class CannonCreepsTemplate
 
     // The pace, the same for both sides: the first creeps 1.5 s into play, then a creep a side every 3 s, a little
     // sooner every second down to one a second, marching a little faster as the match goes on.
-    public const float FirstWave = 1.5f, StartInterval = 3f, MinInterval = 1f, IntervalDrop = 0.025f;
+    public const float FirstWave = 1.5f, StartInterval = 3f, MinInterval = 0.55f, IntervalDrop = 0.03f;
     public const float StartSpeed = 1.25f, MaxSpeed = 2f, SpeedRise = 0.008f;
 
     /// <summary>The bot: reaction, aim error (units of range), rest after a shot, seconds a lane, and whether it leads its target.</summary>
@@ -50,7 +50,7 @@ public static class CannonCreepsTemplate
     [
         new(Reaction: 1.1f, AimError: 1.6f, Rest: 1f, LaneSeconds: 0.35f, Leads: false),
         new(Reaction: 0.55f, AimError: 0.9f, Rest: 0.45f, LaneSeconds: 0.2f, Leads: true),
-        new(Reaction: 0.2f, AimError: 0.35f, Rest: 0.1f, LaneSeconds: 0.12f, Leads: true),
+        new(Reaction: 0.2f, AimError: 0.4f, Rest: 0.15f, LaneSeconds: 0.12f, Leads: true),
     ];
 
     private const string RedHint = "HOLD + LET GO, OR A D + SPACE";
