@@ -9,7 +9,8 @@ namespace Vyx;
 /// Runs a match of cannon creeps. Once the countdown is over, creeps come out of both gates at once, in lanes that
 /// mirror each other, at a pace that rises through the match; each side's creeps march on the other side's wall,
 /// and each side's cannon shoots the other side's creeps before they get there. A creep at a wall takes one of its
-/// bricks; the side whose wall is down to no bricks loses. Fingers go to the cannon of the half they land in.
+/// bricks; the side whose wall is down to no bricks loses (both at once: a draw). Fingers go to the cannon of the
+/// half they land in.
 /// </summary>
 public sealed class FataController : HumbleSingleton<FataController>
 {
@@ -44,6 +45,9 @@ public sealed class FataController : HumbleSingleton<FataController>
     public float startSpeed = 1f, maxSpeed = 1.6f, speedRise = 0.006f;
 
     public readonly List<FataCreep> creeps = [];
+
+    /// <summary>This frame's creeps at a wall: whose, and at what x.</summary>
+    private readonly List<(bool Red, float X)> _arrived = [];
 
     /// <summary>A wall is down: nothing else counts.</summary>
     public bool isOver;
@@ -165,22 +169,43 @@ public sealed class FataController : HumbleSingleton<FataController>
         if (redKills + blueKills > before) AudioInGame.Instance?.Play(KillSound);
     }
 
-    /// <summary>A creep has reached the other side's wall: it takes a brick and is gone; the last brick ends the match.</summary>
+    /// <summary>
+    /// A creep has reached the other side's wall: it is gone, and once every creep has marched this frame it takes
+    /// a brick there (see <see cref="OnAfterFrame"/>). After the match it counts for nobody.
+    /// </summary>
     public void AtWall(FataCreep creep)
     {
         if (creep.gone) return;
         Remove(creep);
-        if (isOver) return;
-        var wall = creep.isRed ? blueWall : redWall;
-        wall.Take(creep.Transform.Position.X);
+        if (!isOver) _arrived.Add((creep.isRed, creep.Transform.Position.X));
+    }
+
+    /// <summary>
+    /// The frame's arrivals take their bricks all at once, so creeps of both sides reaching the walls in one frame
+    /// count alike whichever marched first; a wall with no bricks left loses, and both falling together is a draw.
+    /// </summary>
+    protected override void OnAfterFrame()
+    {
+        if (_arrived.Count == 0) return;
+        foreach (var (red, x) in _arrived) (red ? blueWall : redWall).Take(x);
+        _arrived.Clear();
         ShowBricks();
-        if (wall.Left > 0) return;
+        if (Winner(redWall.Left, blueWall.Left) is not { } winner) return;
         isOver = true;
         Log.Info($"Wall down after {playTime:0.0} s: red {redWall.Left} bricks, {redKills} kills; blue {blueWall.Left} bricks, {blueKills} kills");
         redCannon.Drop();
         blueCannon.Drop();
-        Manager.OnEndModeGame(creep.isRed ? GamePlayer.P1 : GamePlayer.P2);
+        Manager.OnEndModeGame(winner);
     }
+
+    /// <summary>Who has won with these bricks left, or null while both walls stand.</summary>
+    public static GamePlayer? Winner(int red, int blue) => (red, blue) switch
+    {
+        (0, 0) => GamePlayer.Peace,
+        (0, _) => GamePlayer.P2,
+        (_, 0) => GamePlayer.P1,
+        _ => null,
+    };
 
     private void Remove(FataCreep creep)
     {

@@ -116,4 +116,27 @@ public sealed class CannonCreepsRulesTests
         Assert.Single(winners);
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void Creeps_of_both_sides_that_take_the_last_bricks_in_one_frame_make_a_draw_whichever_marched_first()
+    {
+        using var run = new ShellRun();
+        var winners = run.Winners();
+        var field = CreepField.Started(run);
+        float nearWall = CannonCreepsTemplate.WallFront - 0.5f;
+        for (int i = 0; i < 9; i++)
+        {
+            field.Creep(true, lane: i % 3, y: nearWall, speed: 2f);
+            field.Creep(false, lane: i % 3, y: -nearWall, speed: 2f);
+            run.Until(() => field.Match.creeps.Count == 0, 2f);
+        }
+        Assert.Equal(("1", "1"), field.Hud);
+
+        field.Creep(true, lane: 1, y: nearWall, speed: 2f);
+        field.Creep(false, lane: 1, y: -nearWall, speed: 2f);
+        run.Until(() => winners.Count > 0, 2f);
+        Assert.Equal([GamePlayer.Peace], winners);
+        Assert.Equal(("0", "0"), field.Hud);
+        Assert.Empty(run.Errors);
+    }
 }
