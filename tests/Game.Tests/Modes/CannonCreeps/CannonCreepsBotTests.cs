@@ -47,7 +47,7 @@ public sealed class CannonCreepsBotTests
         using var run = new ShellRun();
         var winners = run.Winners();
         var field = CreepField.Started(run, pvp: false, level, calm: false);
-        var red = new NoviceRed(run, seed);
+        var red = new Novice(run, seed, red: true);
         float start = Vyx.Engine.Time.Now;
         run.Until(() =>
         {

@@ -18,7 +18,7 @@ public sealed class CannonCreepsMatchTests
         Assert.Equal(("10", "10"), field.Hud);
         run.PastCountdown();
 
-        var red = new NoviceRed(run, seed: 1);
+        var red = new Novice(run, seed: 1, red: true);
         run.Until(() =>
         {
             red.Step(field);
@@ -107,6 +107,29 @@ public sealed class CannonCreepsMatchTests
         var blues = seen.Where(s => !s.Red).ToList();
         Assert.Equal(reds.Select(s => (2 - s.Lane, s.Speed)), blues.Select(s => (s.Lane, s.Speed)));
         Assert.True(reds[^1].Speed > reds[0].Speed);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_same_play_mirrored_on_both_sides_keys_ends_in_a_draw_with_the_same_kills_and_shots()
+    {
+        using var run = new ShellRun();
+        var winners = run.Winners();
+        var field = CreepField.Started(run, calm: false);
+        var red = new Novice(run, seed: 4, red: true);
+        var blue = new Novice(run, seed: 4, red: false);
+        run.Until(() =>
+        {
+            red.Step(field);
+            blue.Step(field);
+            return winners.Count > 0;
+        }, 150f);
+
+        Assert.Equal([GamePlayer.Peace], winners);
+        Assert.Equal(("0", "0"), field.Hud);
+        Assert.True(field.Match.redKills > 10);
+        Assert.Equal((field.Match.redKills, field.Red.shots), (field.Match.blueKills, field.Blue.shots));
+        Assert.InRange(field.Match.playTime, 60f, 150f);
         Assert.Empty(run.Errors);
     }
 }
