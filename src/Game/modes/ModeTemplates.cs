@@ -43,6 +43,7 @@ public static class ModeTemplates
         KingTemplate.Mode,
         FrogsTemplate.Mode,
         FireworkTemplate.Mode,
+        CannonCreepsTemplate.Mode,
     ];
 
     public static PartPrefabs Create() => Create(Declared);

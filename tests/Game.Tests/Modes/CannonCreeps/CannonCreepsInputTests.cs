@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vyx.Engine;
+using Vyx.Game.Tests.Shell;
+
+namespace Vyx.Game.Tests.Modes.CannonCreeps;
+
+/// <summary>Fingers, keys and gamepads on the two cannons.</summary>
+public sealed class CannonCreepsInputTests
+{
+    private static float LaneX(int lane) => CannonCreepsTemplate.LaneXs[lane];
+
+    [Theory]
+    [InlineData(true, new[] { Key.D, Key.D, Key.A, Key.A, Key.A }, new[] { 2, 2, 1, 0, 0 })]
+    [InlineData(false, new[] { Key.Left, Key.Right, Key.Right, Key.Left }, new[] { 0, 1, 2, 1 })]
+    public void Each_press_of_a_sides_left_or_right_moves_its_cannon_one_lane_and_stops_at_the_edge(bool red, Key[] keys, int[] lanes)
+    {
+        using var run = new ShellRun();
+        var field = CreepField.Started(run);
+        var cannon = red ? field.Red : field.Blue;
+        var other = red ? field.Blue : field.Red;
+        var seen = new List<int>();
+        foreach (var key in keys)
+        {
+            run.PressKey(key);
+            run.Frames(1);
+            seen.Add(cannon.lane);
+        }
+        Assert.Equal(lanes, seen);
+        Assert.Equal(1, other.lane);
+        run.Seconds(0.3f);
+        Assert.Equal(LaneX(lanes[^1]), cannon.Transform.Position.X, 2);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_gamepads_pad_picks_the_lane_and_holding_A_charges_the_shot(int pad)
+    {
+        using var run = new ShellRun();
+        var field = CreepField.Started(run);
+        var cannon = pad == 0 ? field.Red : field.Blue;
+        var state = run.Platform.Script.Pad(pad);
+        state.Held.Add(PadButton.DpadRight);
+        run.Frames(2);
+        state.Held.Remove(PadButton.DpadRight);
+        state.Held.Add(PadButton.A);
+        run.Seconds(0.5f);
+        Assert.True(cannon.Held);
+        state.Held.Remove(PadButton.A);
+        run.Frames(2);
+        var shell = Assert.Single(field.Shells);
+        Assert.Equal(LaneX(2), shell.to.X);
+        Assert.True(cannon.DistanceTo(shell.to.Y) > CannonCreepsTemplate.MinRange + 3f);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finger_takes_its_halfs_cannon_to_the_lane_under_it_slides_it_sideways_and_fires_on_lifting(bool red)
+    {
+        using var run = new ShellRun();
+        var field = CreepField.Started(run);
+        var cannon = red ? field.Red : field.Blue;
+        float y = red ? -3f : 3f;
+        field.Finger(1, new Vector2(LaneX(2) + 0.6f, y));
+        run.Frames(2);
+        Assert.True(cannon.Held);
+        Assert.Equal(2, cannon.lane);
+        Assert.False((red ? field.Blue : field.Red).Held);
+
+        // Keys of the same side neither take the cannon from the finger nor fire it.
+        var key = red ? Key.Space : Key.Enter;
+        field.Hold(key, 0.2f);
+        Assert.Empty(field.Shells);
+
+        field.Finger(1, new Vector2(LaneX(0) - 0.4f, y + 0.5f));
+        run.Frames(2);
+        Assert.Equal(0, cannon.lane);
+        run.Platform.Script.Lift(1);
+        run.Frames(1);
+        var shell = Assert.Single(field.Shells);
+        Assert.Equal(LaneX(0), shell.to.X);
+        Assert.False(cannon.Held);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_cannon_reloading_charges_no_range_and_a_release_then_fires_nothing()
+    {
+        using var run = new ShellRun();
+        var field = CreepField.Started(run);
+        field.Hold(Key.Space, 0.2f);
+        Assert.Single(field.Shells);
+        Assert.False(field.Red.Loaded);
+        field.Hold(Key.Space, CannonCreepsTemplate.ReloadSeconds / 3f);
+        Assert.Single(field.Shells);
+
+        // Held through the reload, the charge starts once it is loaded.
+        run.Seconds(CannonCreepsTemplate.ReloadSeconds);
+        run.Platform.Script.Press(Key.Space);
+        run.Frames(2);
+        Assert.True(field.Red.marker.Visible);
+        run.Platform.Script.Release(Key.Space);
+        run.Frames(1);
+        Assert.Equal(2, field.Red.shots);
+        Assert.Empty(run.Errors);
+    }
+}
