@@ -6,9 +6,10 @@ namespace Vyx.Engine;
 /// Turns the platform's raw input into this frame's touches, keys, gamepads and side controls. Fingers are the
 /// mouse's left button (id <see cref="MouseFinger"/>), touch-screen fingers (their own ids plus
 /// <see cref="TouchFingerOffset"/>) and the side cursors (<see cref="SideControls.CursorFingerId"/>); each frame's
-/// fingers are compared with the previous frame's to give their phases. While the window has no focus nothing is
-/// heard, and fingers that were down are cancelled. Keys and gamepad buttons take the presses the window queued as
-/// well as what is held, so a press let go within one frame still shows as a whole tap (see <see cref="PressTracker{T}"/>).
+/// fingers are compared with the previous frame's to give their phases. While the window has no focus nothing of it
+/// is heard, and fingers that were down are cancelled; a scripted overlay is heard all the same. Keys and gamepad
+/// buttons take the presses the window queued as well as what is held, so a press let go within one frame still shows
+/// as a whole tap (see <see cref="PressTracker{T}"/>).
 /// </summary>
 public sealed class InputSystem
 {
@@ -103,7 +104,6 @@ public sealed class InputSystem
     {
         Raw.Clear();
         _loop.Platform.PollInput(Raw);
-        Overlay?.CopyTo(Raw, _loop.Platform, includeMouse: false);
         bool focused = _loop.Platform.HasFocus;
         if (!focused)
         {
@@ -111,6 +111,9 @@ public sealed class InputSystem
             _keyPresses.Clear();
             foreach (var presses in _padPresses) presses.Clear();
         }
+        // A scripted overlay never comes through the window, so it plays on whether or not the window has focus
+        // (an autoplayed window behind another one still plays its match).
+        Overlay?.CopyTo(Raw, _loop.Platform, includeMouse: false);
 
         (_keysBefore, _keys) = (_keys, _keysBefore);
         _keyPresses.Next(Raw.KeysHeld, Raw.KeysPressed, _keysBefore, _keys);
@@ -136,7 +139,7 @@ public sealed class InputSystem
         _blue.Update(this, dt, held);
 
         GatherFingers();
-        UpdateTouches(focused ? TouchPhase.Ended : TouchPhase.Cancelled, dt);
+        UpdateTouches(focused || Overlay is not null ? TouchPhase.Ended : TouchPhase.Cancelled, dt);
     }
 
     private void GatherFingers()

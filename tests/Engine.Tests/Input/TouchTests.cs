@@ -113,4 +113,23 @@ public sealed class TouchTests
         t.Frames(1);
         Assert.Equal(TouchPhase.Began, Only(t).Phase);
     }
+
+    [Fact]
+    public void A_scripted_overlay_plays_on_while_the_window_has_no_focus()
+    {
+        using var t = new TestLoop();
+        var overlay = new ScriptedInput();
+        t.Loop.Input.Overlay = overlay;
+        t.Platform.HasFocus = false;
+        t.Input.Touch(1, P);
+        overlay.Touch(7, P);
+        overlay.Press(Key.Space);
+        t.Frames(1);
+        Assert.Equal((1007, TouchPhase.Began), (Only(t).FingerId, Only(t).Phase));
+        Assert.True(t.Loop.Input.GetKeyDown(Key.Space));
+
+        overlay.Lift(7);
+        t.Frames(1);
+        Assert.Equal(TouchPhase.Ended, Only(t).Phase);
+    }
 }
