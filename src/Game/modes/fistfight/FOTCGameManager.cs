@@ -138,6 +138,8 @@ public sealed class FOTCGameManager : Component
 
     private void Begin()
     {
+        red?.Start();
+        blue?.Start();
         live = true;
         Call("FIGHT!");
         AudioInGame.Instance?.Play(BellSound);

@@ -139,7 +139,7 @@ public static class FistFightTemplate
         blue.hands = Controls(blueAreas, root, Side.Blue, area);
 
         ModeSounds.Attach(root, HitRecipe, BlockRecipe, SwingRecipe, BellRecipe, KnockOutRecipe);
-        root.AddComponent(new ControlsHint { p1 = "A  D  PUNCH     A + D  BLOCK", p2 = "←  →  PUNCH     ← + →  BLOCK" });
+        root.AddComponent(new ControlsHint { p1 = "A  D  PUNCH     SPACE  GUARD", p2 = "←  →  PUNCH     ENTER  GUARD" });
         var ai = root.AddComponent(new AI
         {
             me = blue, foe = red, tapSeconds = BotTap, guardAfter = BotGuardAfter, feintAfter = BotFeintAfter, feintGuard = BotFeintGuard,

@@ -59,14 +59,15 @@ public sealed class Player : Component
         _struck = null;
         _recoil?.Kill();
         if (body is not null) body.LocalPosition = Vector3.Zero;
-        // A fist held through the break counts as pressed again only once let go.
-        (_wasLeft, _wasRight) = hands?.Held ?? (false, false);
         foreach (var fist in Fists)
         {
             fist.Rest();
             fist.Step(0f);
         }
     }
+
+    /// <summary>The fight starts: a fist held down since before it counts as pressed only once let go and pressed again.</summary>
+    public void Start() => (_wasLeft, _wasRight) = hands?.Held ?? (false, false);
 
     private PlayerFist[] Fists => _fists ??= new[] { left, right }.OfType<PlayerFist>().ToArray();
 

@@ -27,9 +27,13 @@ public sealed class KingPickups : Component
     private IEnumerator Lay()
     {
         var r = Rules!;
+        var manager = VyxManager.Instance;
         yield return Wait.Seconds(r.PickupFirstSeconds);
-        while (VyxManager.Instance.gameState == GameState.PLAY)
+        while (true)
         {
+            // A pause card opened on the very frame a pair is due holds the pair back until play goes on.
+            if (manager.gameState == GameState.PAUSE) yield return Wait.While(() => manager.gameState == GameState.PAUSE);
+            if (manager.gameState != GameState.PLAY) yield break;
             LayPair();
             yield return Wait.Seconds(r.PickupEverySeconds);
         }

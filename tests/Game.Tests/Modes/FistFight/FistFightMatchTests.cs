@@ -173,4 +173,31 @@ public sealed class FistFightMatchTests
         Assert.Equal(100f, ring.Red.health);
         Assert.True(redHealth <= 100f);
     }
+
+    [Fact]
+    public void A_fist_held_down_before_the_fight_call_throws_nothing_until_pressed_again()
+    {
+        using var run = new ShellRun();
+        var ring = FistRing.Start(run, pastCountdown: false);
+        var script = run.Platform.Script;
+        script.Press(Key.A);
+        run.PastCountdown();
+        run.Seconds(0.5f);
+        Assert.Null(ring.Red.Out);
+
+        // The same for a fist pressed during the call of the next round.
+        script.Release(Key.A);
+        ring.Blue.health = 0f;
+        run.Until(() => !ring.Match.live, 1f);
+        run.Until(() => ring.Match.round == 2, 5f);
+        script.Press(Key.D);
+        run.Until(() => ring.Match.live, 5f);
+        run.Seconds(0.5f);
+        Assert.Null(ring.Red.Out);
+
+        script.Release(Key.D);
+        run.Frames(1);
+        ring.Tap(Key.D);
+        Assert.NotNull(ring.Red.Out);
+    }
 }

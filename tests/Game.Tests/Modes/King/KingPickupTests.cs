@@ -93,4 +93,30 @@ public sealed class KingPickupTests
         Assert.InRange(car.Velocity.Y, 0.95f * rules.TopSpeed, 1.01f * rules.TopSpeed);
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void Pausing_on_the_frame_a_pair_is_due_does_not_stop_the_pick_ups()
+    {
+        // How many frames after the start of play the first pair goes down.
+        int due;
+        using (var first = new ShellRun())
+        {
+            var pool = KingRun.Start(first).Controller.Pickups!.Pool;
+            for (due = 0; !pool.Any(p => p.SceneObject.ActiveSelf); due++) first.Frames(1);
+        }
+
+        using var run = new ShellRun();
+        var pickups = KingRun.Start(run).Controller.Pickups!;
+        // The pause card opens on that very frame.
+        run.Frames(due - 1);
+        run.PressKey(Key.Escape);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        run.Seconds(1f);
+        run.PressKey(Key.Escape);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+
+        foreach (var p in pickups.Pool) p.SceneObject.SetActive(false);
+        run.Seconds(KingRun.Rules.PickupEverySeconds + 0.5f);
+        Assert.Contains(pickups.Pool, p => p.SceneObject.ActiveSelf);
+    }
 }
