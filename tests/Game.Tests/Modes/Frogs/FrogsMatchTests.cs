@@ -155,6 +155,27 @@ public sealed class FrogsMatchTests
     }
 
     [Fact]
+    public void Both_sides_snapping_up_their_tenth_insect_in_the_same_frame_is_a_draw()
+    {
+        using var run = new ShellRun();
+        var winners = run.Winners();
+        var pond = FrogsPond.Start(run);
+        pond.StillAir();
+        (pond.Match.scoreP1, pond.Match.scoreP2) = (9, 9);
+        // The pond is point-symmetric, so the two frogs reach their insects in the same frame.
+        pond.UntilAimed(pond.Red);
+        pond.Hover(pond.AlongJump(pond.Red, 0.5f));
+        pond.Hover(pond.AlongJump(pond.Blue, 0.5f));
+
+        run.Platform.Script.Tap(Key.Space);
+        run.Platform.Script.Tap(Key.Enter);
+        run.Until(() => winners.Count > 0, 1f);
+        run.Seconds(0.5f);
+        Assert.Equal([GamePlayer.Peace], winners);
+        Assert.Equal((10, 10), pond.Score);
+    }
+
+    [Fact]
     public void A_frog_landing_on_the_other_frogs_pad_knocks_it_into_the_water_and_it_comes_back_home()
     {
         using var run = new ShellRun();
