@@ -5,7 +5,8 @@ namespace Vyx;
 
 /// <summary>
 /// Runs a match of frogs: each side's frog hops from lily pad to lily pad across a pond of turning rings, snapping
-/// up the insects it lands on or jumps through; the first side to catch <see cref="scoreToWin"/> wins. A press
+/// up the insects it lands on or jumps through; the first side to catch <see cref="scoreToWin"/> wins (both in the
+/// same frame: a draw). A press
 /// jumps a sitting frog; presses in the air or the water, and any before play begins, do nothing. A frog that
 /// lands on the other frog's pad knocks it into the water. Against the bot, blue's frog is the bot's.
 /// </summary>
@@ -113,6 +114,7 @@ public sealed class FrogsController : MonoSingleton<FrogsController>
         bool redFirst = !Rand.Chance(0.5f);
         Step(redFirst ? red : blue, dt);
         Step(redFirst ? blue : red, dt);
+        Judge();
     }
 
     private void Step(RanaFrogs frog, float dt)
@@ -144,22 +146,30 @@ public sealed class FrogsController : MonoSingleton<FrogsController>
             insect.caught = true;
             frog.Snap(p);
             AudioInGame.Instance?.Play(CatchSound);
-            Score(frog.side);
-            if (isOver) return;
+            // A side that has caught enough snaps up no more.
+            if (Score(frog.side) >= scoreToWin) return;
         }
     }
 
-    /// <summary>One more insect for <paramref name="side"/>; the one that reaches <see cref="scoreToWin"/> ends the match.</summary>
-    public void Score(int side)
+    /// <summary>One more insect for <paramref name="side"/>, shown on the HUD; answers the side's score.</summary>
+    private int Score(int side)
     {
-        if (isOver) return;
         bool isRed = side == 1;
         int score = isRed ? ++scoreP1 : ++scoreP2;
-        var player = isRed ? GamePlayer.P1 : GamePlayer.P2;
         Log.Info($"{(isRed ? "Red =" : "Blue =")} {score}");
-        Manager.SetScoreInModeGame(player, score);
-        if (score < scoreToWin) return;
+        Manager.SetScoreInModeGame(isRed ? GamePlayer.P1 : GamePlayer.P2, score);
+        return score;
+    }
+
+    /// <summary>
+    /// Ends the match, once, when a side has caught <see cref="scoreToWin"/>; both getting there in the same frame is
+    /// a draw, so the order the frogs are stepped in never decides it.
+    /// </summary>
+    private void Judge()
+    {
+        bool redWon = scoreP1 >= scoreToWin, blueWon = scoreP2 >= scoreToWin;
+        if (isOver || (!redWon && !blueWon)) return;
         isOver = true;
-        Manager.OnEndModeGame(player);
+        Manager.OnEndModeGame(redWon && blueWon ? GamePlayer.Peace : redWon ? GamePlayer.P1 : GamePlayer.P2);
     }
 }

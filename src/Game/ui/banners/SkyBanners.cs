@@ -9,7 +9,8 @@ internal static class SkyBanners
     /// <summary>Red's wall and launcher on the left, blue's on the right, a rocket from each, a burst above and the dragon between.</summary>
     public static void Firework(BannerPainter p)
     {
-        p.Box(0f, 0f, Width, Height, new Color(10, 12, 34).WithAlpha(0.55f));
+        // The night over the backdrop, rounded as the backdrop is.
+        p.Box(0f, 0f, Width, Height, new Color(10, 12, 34).WithAlpha(0.55f), 8f);
         foreach (var (x, y) in new[] { (40f, 12f), (58f, 70f), (70f, 8f), (104f, 14f), (118f, 80f), (96f, 46f), (48f, 50f), (126f, 34f), (34f, 82f) })
             p.Disc(x, y, 0.9f, White.WithAlpha(0.7f));
         foreach (bool red in Sides)

@@ -72,6 +72,33 @@ public sealed class FrogsMatchTests
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_jump_off_the_pond_from_an_outer_pad_falls_in_the_water_short_of_the_bank()
+    {
+        using var run = new ShellRun();
+        var pond = FrogsPond.Start(run);
+        pond.StillAir();
+        var frog = pond.Red;
+        // The outermost pad of the middle ring, stopped, the frog on it facing out over the water's side.
+        var pad = pond.Match.pads.Where(p => p.ring is not null && p.home == 0).MaxBy(p => MathF.Abs(p.Position.X))!;
+        pad.ring!.speed = 0f;
+        frog.Transform.SetParent(pad.Transform);
+        frog.Transform.LocalPosition = Vector3.Zero;
+        frog.pad = pad;
+        var outward = Vector2.Normalize(pad.Position - new Vector2(pad.ring.Transform.Position.X, pad.ring.Transform.Position.Y));
+        frog.Transform.Rotation = MathX.FromEuler(0f, 0f, MathF.Atan2(outward.Y, outward.X) * MathX.Rad2Deg - 90f);
+        var water = run.Manager.modeGameObj!.Transform.Find("Pond")!.Find("Water")!.SceneObject.GetComponent<ShapeRenderer>()!;
+        var half = water.Size / 2f;
+        float Out(Vector2 at) => (at / half).Length();
+        Assert.Null(pond.Match.Landing(frog));
+        Assert.True(Out(frog.Position + frog.Facing * frog.reach) > 1f, "a full-reach jump from there would end on the bank");
+
+        run.PressKey(Key.Space);
+        run.Until(() => frog.state == RanaFrogs.State.Splashed, 1f);
+        Assert.True(Out(frog.Position) < 0.95f, $"fell in at {frog.Position}, on the water's edge or past it");
+        Assert.Equal(1, pond.Plays(FrogsController.SplashSound));
+    }
+
     [Theory]
     [InlineData(0.5f, 0f, 0f, true)]    // jumped through in the air
     [InlineData(1f, 0f, 0f, true)]      // over the pad it lands on
@@ -152,6 +179,27 @@ public sealed class FrogsMatchTests
         Assert.True(first.caught);
         Assert.False(second.caught);
         Assert.Equal(1, GameDataHandler.Instance.ScoreP1);
+    }
+
+    [Fact]
+    public void Both_sides_snapping_up_their_tenth_insect_in_the_same_frame_is_a_draw()
+    {
+        using var run = new ShellRun();
+        var winners = run.Winners();
+        var pond = FrogsPond.Start(run);
+        pond.StillAir();
+        (pond.Match.scoreP1, pond.Match.scoreP2) = (9, 9);
+        // The pond is point-symmetric, so the two frogs reach their insects in the same frame.
+        pond.UntilAimed(pond.Red);
+        pond.Hover(pond.AlongJump(pond.Red, 0.5f));
+        pond.Hover(pond.AlongJump(pond.Blue, 0.5f));
+
+        run.Platform.Script.Tap(Key.Space);
+        run.Platform.Script.Tap(Key.Enter);
+        run.Until(() => winners.Count > 0, 1f);
+        run.Seconds(0.5f);
+        Assert.Equal([GamePlayer.Peace], winners);
+        Assert.Equal((10, 10), pond.Score);
     }
 
     [Fact]
