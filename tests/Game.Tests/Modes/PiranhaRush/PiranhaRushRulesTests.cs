@@ -88,8 +88,15 @@ public sealed class PiranhaRushRulesTests
         Assert.Empty(run.Errors);
     }
 
-    [Fact]
-    public void The_twentieth_fish_ends_the_match_once_even_with_more_fish_in_reach()
+    /// <summary>
+    /// Both at nineteen, with two fish in reach of each side that has any: the twentieth fish ends the match once,
+    /// the winner eats nothing more, and both sides getting there in the same frame is a draw, not red's win.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, GamePlayer.Peace)]
+    [InlineData(true, false, GamePlayer.P1)]
+    [InlineData(false, true, GamePlayer.P2)]
+    public void The_twentieth_fish_ends_the_match_once_and_both_at_once_is_a_draw(bool redEats, bool blueEats, GamePlayer winner)
     {
         using var run = new ShellRun();
         var winners = new List<GamePlayer>();
@@ -98,16 +105,21 @@ public sealed class PiranhaRushRulesTests
         match.StopSpawning();
         match.Controller.UpdateScore(true, PiranhaRushTemplate.WinFish - 1);
         match.Controller.UpdateScore(false, PiranhaRushTemplate.WinFish - 1);
+        var fish = new List<PiranhaRushFish>();
         foreach (bool red in new[] { true, false })
         {
             PiranhaRushRun.Put(match.Side(red), new Vector2(0f, 5f));
-            match.Fish(red, new Vector2(0f, 5f));
-            match.Fish(red, new Vector2(0.2f, 5f));
+            if (red ? !redEats : !blueEats) continue;
+            fish.Add(match.Fish(red, new Vector2(0f, 5f)));
+            fish.Add(match.Fish(red, new Vector2(0.2f, 5f)));
         }
 
         run.Frames(5);
-        Assert.Equal([GamePlayer.P1], winners);
-        Assert.Equal((PiranhaRushTemplate.WinFish, PiranhaRushTemplate.WinFish - 1), match.Scores);
+        Assert.Equal([winner], winners);
+        int full = PiranhaRushTemplate.WinFish;
+        Assert.Equal((redEats ? full : full - 1, blueEats ? full : full - 1), match.Scores);
+        Assert.Equal((redEats ? $"{full}" : $"{full - 1}", blueEats ? $"{full}" : $"{full - 1}"), run.Hud);
+        Assert.Equal(fish.Count / 2, fish.Count(f => f.Eaten));
         Assert.Equal(GameState.END, run.Manager.gameState);
         Assert.Empty(run.Errors);
     }
