@@ -70,9 +70,10 @@ public sealed class DiscoController : TovikController<DiscoController>
     /// </summary>
     protected override void OnAfterFrame()
     {
+        // Notes taken just before the pause card opened in this frame wait for play to go on.
         int red = _redNew, blue = _blueNew;
-        (_redNew, _blueNew) = (0, 0);
         if (red + blue == 0 || VyxManager.Instance.gameState != GameState.PLAY) return;
+        (_redNew, _blueNew) = (0, 0);
         bool redDone = redPlayerScore + red >= winScore;
         if (redDone && bluePlayerScore + blue >= winScore)
         {

@@ -66,11 +66,11 @@ public sealed class PiranhaRushController : TovikController<PiranhaRushControlle
     /// </summary>
     protected override void OnAfterFrame()
     {
+        // A pause taken in this frame keeps the fish until play goes on.
         var (red, blue) = (_redEaten, _blueEaten);
-        if (red == 0 && blue == 0) return;
+        if ((red == 0 && blue == 0) || VyxManager.Instance.gameState != GameState.PLAY) return;
         bool redWins = Reached(true), blueWins = Reached(false);
         _redEaten = _blueEaten = 0;
-        if (VyxManager.Instance.gameState != GameState.PLAY) return;
         if (redWins && blueWins)
         {
             redPlayerScore = bluePlayerScore = winScore;

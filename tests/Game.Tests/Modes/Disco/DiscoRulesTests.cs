@@ -151,4 +151,25 @@ public sealed class DiscoRulesTests
         Assert.Equal(GameState.END, run.Manager.gameState);
         Assert.Empty(run.Errors);
     }
+
+    /// <summary>A note taken in the physics of the frame in which Escape opens the pause card counts once play goes on.</summary>
+    [Fact]
+    public void A_note_taken_as_the_pause_card_opens_counts_after_it()
+    {
+        using var run = new ShellRun();
+        var match = DiscoRun.Start(run);
+        match.EmptyFloor();
+        match.Controller.Collect(true);
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        Assert.Equal((0, 0), match.Scores);
+
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+        Assert.Equal((1, 0), match.Scores);
+        Assert.Equal("1", match.Hud.Red);
+        Assert.Empty(run.Errors);
+    }
 }

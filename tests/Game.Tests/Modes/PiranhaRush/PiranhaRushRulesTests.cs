@@ -124,6 +124,26 @@ public sealed class PiranhaRushRulesTests
         Assert.Empty(run.Errors);
     }
 
+    /// <summary>A fish eaten in the frame in which Escape opens the pause card counts once play goes on.</summary>
+    [Fact]
+    public void A_fish_eaten_as_the_pause_card_opens_counts_after_it()
+    {
+        using var run = new ShellRun();
+        var match = PiranhaRushRun.Start(run);
+        match.StopSpawning();
+        match.Controller.Eat(false);
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+        Assert.Equal((0, 1), match.Scores);
+        Assert.Equal(("0", "1"), run.Hud);
+        Assert.Empty(run.Errors);
+    }
+
     /// <summary>Held against each edge of its water for long, a piranha's body stays inside it.</summary>
     [Theory]
     [InlineData(true, Key.W)]
