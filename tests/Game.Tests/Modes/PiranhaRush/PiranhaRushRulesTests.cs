@@ -124,23 +124,28 @@ public sealed class PiranhaRushRulesTests
         Assert.Empty(run.Errors);
     }
 
-    /// <summary>A fish eaten in the frame in which Escape opens the pause card counts once play goes on.</summary>
+    /// <summary>
+    /// Blue's winning fish, eaten in the frame in which Escape opens the pause card, is not lost: the match stands
+    /// under the card and ends in blue's win once play goes on.
+    /// </summary>
     [Fact]
-    public void A_fish_eaten_as_the_pause_card_opens_counts_after_it()
+    public void A_winning_fish_eaten_as_the_pause_card_opens_wins_once_play_goes_on()
     {
         using var run = new ShellRun();
+        var winners = new List<GamePlayer>();
+        run.Hub.OnEndModeGame += winners.Add;
         var match = PiranhaRushRun.Start(run);
         match.StopSpawning();
+        match.Controller.UpdateScore(false, PiranhaRushTemplate.WinFish - 1);
         match.Controller.Eat(false);
         run.Platform.Script.Tap(Key.Escape);
         run.Frames(2);
-        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        Assert.Equal((GameState.PAUSE, 0), (run.Manager.gameState, winners.Count));
 
         run.Platform.Script.Tap(Key.Escape);
         run.Frames(2);
-        Assert.Equal(GameState.PLAY, run.Manager.gameState);
-        Assert.Equal((0, 1), match.Scores);
-        Assert.Equal(("0", "1"), run.Hud);
+        Assert.Equal([GamePlayer.P2], winners);
+        Assert.Equal((0, PiranhaRushTemplate.WinFish), match.Scores);
         Assert.Empty(run.Errors);
     }
 
