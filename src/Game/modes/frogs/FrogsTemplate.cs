@@ -42,9 +42,6 @@ public static class FrogsTemplate
     public const float Reach = 2.6f, MinHop = 1f, AimTolerance = 0.9f, JumpSeconds = 0.42f, SplashSeconds = 1f;
     public const float JumpGrowth = 0.45f, ShadowDrop = 0.35f, CatchRadius = 0.75f;
 
-    /// <summary>How far inside the water's edge a frog that meets no pad falls in at the farthest.</summary>
-    private const float SplashInset = 0.45f;
-
     // Insects: pairs every so often, at most so many in the air, on paths over each side's half.
     public const float MinGap = 1f, MaxGap = 1.6f, PathSpan = 4.6f, PathLowest = -10f, PathHighest = -0.8f;
     public const int MostInsects = 16;
@@ -281,7 +278,7 @@ public static class FrogsTemplate
         {
             side = side, homePad = home, water = pond, look = look.Transform, shadow = shadow.Transform, splash = splash, snap = snap,
             reach = Reach, minHop = MinHop, aimTolerance = AimTolerance, jumpSeconds = JumpSeconds, splashSeconds = SplashSeconds,
-            jumpGrowth = JumpGrowth, shadowDrop = ShadowDrop, catchRadius = CatchRadius, waterHalfSize = Pond / 2f - new Vector2(SplashInset),
+            jumpGrowth = JumpGrowth, shadowDrop = ShadowDrop, catchRadius = CatchRadius,
         });
     }
 

@@ -6,7 +6,7 @@ namespace Vyx;
 /// <summary>
 /// One side's frog. It sits on a lily pad and turns with it; a jump carries it <see cref="reach"/> at most along
 /// the way it faces, in <see cref="jumpSeconds"/>, onto the pad it was aimed at (following the pad as it turns) or
-/// into the water (short of the bank), from where it comes back on its home pad <see cref="splashSeconds"/> later. The match steps it
+/// into the water, from where it comes back on its home pad <see cref="splashSeconds"/> later. The match steps it
 /// each frame.
 /// </summary>
 public sealed class RanaFrogs : Component
@@ -38,12 +38,6 @@ public sealed class RanaFrogs : Component
 
     /// <summary>How near an insect must come to the frog's middle to be snapped up.</summary>
     public float catchRadius = 0.6f;
-
-    /// <summary>
-    /// Half the size of the oval of water about <see cref="water"/>'s middle that a frog falls into: a jump that
-    /// meets no pad ends at its edge at the farthest, never on the bank.
-    /// </summary>
-    public Vector2 waterHalfSize = new(3.25f, 10.75f);
 
     public State state;
     public FrogsPad? pad;
@@ -86,26 +80,12 @@ public sealed class RanaFrogs : Component
         state = State.Jumping;
         target = onto;
         _from = Position;
-        _to = onto?.PositionIn(jumpSeconds) ?? Splash(_from, Facing * reach);
+        _to = onto?.PositionIn(jumpSeconds) ?? _from + Facing * reach;
         _t = 0f;
         pad = null;
         Transform.SetParent(water);
         var way = _to - _from;
         if (way.LengthSquared() > 1e-6f) Transform.Rotation = MathX.FromEuler(0f, 0f, MathF.Atan2(way.Y, way.X) * MathX.Rad2Deg - 90f);
-    }
-
-    /// <summary>Where a jump from <paramref name="from"/> along <paramref name="way"/> meeting no pad falls in: at its end, or where it leaves the water.</summary>
-    private Vector2 Splash(Vector2 from, Vector2 way)
-    {
-        var centre = new Vector2(water.Position.X, water.Position.Y);
-        // In units of the oval's half-size the water is the unit disc: find where p + d t leaves it.
-        var p = (from - centre) / waterHalfSize;
-        var d = way / waterHalfSize;
-        float a = d.LengthSquared();
-        if (a < 1e-9f || (p + d).LengthSquared() <= 1f) return from + way;
-        float b = Vector2.Dot(p, d), c = p.LengthSquared() - 1f;
-        float t = (-b + MathF.Sqrt(MathF.Max(0f, b * b - a * c))) / a;
-        return from + way * Math.Clamp(t, 0f, 1f);
     }
 
     /// <summary>One frame of the frog; answers the pad it landed on in this step, if any.</summary>
