@@ -7,7 +7,7 @@ namespace Vyx;
 /// A dancer on the floor, steered by a person's joystick or by the bot. It glides after its stick, bumps the other
 /// dancer away, and takes what it runs over: a note of its own colour scores, the rival's note pops and nobody
 /// scores it, and a skull freezes it (<see cref="DiscoPunish"/>). Nothing moves or is taken outside play, nor while
-/// it is frozen.
+/// it is frozen; once its side has won, it takes nothing more.
 /// </summary>
 public sealed class DiscoPlayer : Component
 {
@@ -78,7 +78,7 @@ public sealed class DiscoPlayer : Component
     /// <summary>Takes <paramref name="note"/> if it can: what that does depends on the note.</summary>
     public void Take(DiscoNote note)
     {
-        if (!Playing || Frozen || note.Taken) return;
+        if (!Playing || Frozen || note.Taken || DiscoController.Instance?.Reached(IsRedPlayer) == true) return;
         if (note.IsSkull)
         {
             if (Punish is not null && Punish.Freeze()) note.Pop();
@@ -87,7 +87,7 @@ public sealed class DiscoPlayer : Component
         note.Pop();
         bool own = note.IsRed == IsRedPlayer;
         AudioInGame.Instance?.Play(own ? CollectSounds[Rand.Range(0, CollectSounds.Length)] : PopSound);
-        if (own) DiscoController.Instance?.UpdateScore(IsRedPlayer, 1);
+        if (own) DiscoController.Instance?.Collect(IsRedPlayer);
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -89,10 +89,11 @@ public sealed class PiranhaRushPlayer : Component
         Show(steer, dt);
     }
 
-    /// <summary>Eats <paramref name="fish"/> when its mouth reaches it; a fish is eaten once.</summary>
+    /// <summary>Eats <paramref name="fish"/> when its mouth reaches it; a fish is eaten once, and none once its side has won.</summary>
     public bool TryEat(PiranhaRushFish fish)
     {
-        if (fish.Eaten || Vector2.Distance(World, fish.World) > Radius + fish.Radius) return false;
+        if (fish.Eaten || PiranhaRushController.Instance?.Reached(isRedPlayer) == true
+            || Vector2.Distance(World, fish.World) > Radius + fish.Radius) return false;
         EatBurst?.Play();
         AudioInGame.Instance?.Play(Rand.Chance(0.5f) ? EatSound : GulpSound);
         _chew = 0.18f;

@@ -25,7 +25,7 @@ internal static class RiverBanners
             Piranha(p, Mirror(red, 22f), red ? 50f : 40f, f, Side(red));
             SmallFish(p, Mirror(red, 52f), red ? 36f : 54f, -f);
             SmallFish(p, Mirror(red, 64f), red ? 56f : 34f, -f);
-            CoralBush(p, Mirror(red, 46f), red ? 62f : 28f, 6f);
+            CoralBush(p, Mirror(red, 50f), red ? 59f : 31f, 6f);
         }
     }
 

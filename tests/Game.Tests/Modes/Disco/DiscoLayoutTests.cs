@@ -34,6 +34,12 @@ public sealed class DiscoLayoutTests
         Assert.Equal(red.Width, blue.Width, 2);
         Assert.True(red.Width >= 300f);
 
+        // The lights on the floor are alike at both ends, beat after beat.
+        var tiles = run.Loop.FindFirst<DiscoFloor>()!.Tiles;
+        for (int beat = 0; beat < 3; beat++, run.Seconds(0.5f))
+            for (int i = 0; i < tiles.Length; i++)
+                Assert.Equal(tiles[i].Color, tiles[tiles.Length - 1 - i].Color);
+
         // The floor's ends clear the sticks.
         var floorBottom = camera.WorldToScreen(new Vector3(0f, -DiscoTemplate.Rows * DiscoTemplate.TileSize / 2f, 0f)).Y;
         Assert.True(red.Max.Y < floorBottom);

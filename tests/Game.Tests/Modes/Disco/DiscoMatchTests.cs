@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Vyx.Engine;
 using Vyx.Game.Tests.Shell;
 
@@ -58,6 +59,43 @@ public sealed class DiscoMatchTests
         Assert.True(match.Red.Position.X > red.X + 1f);
         Assert.NotEqual(blue, match.Blue.Position);
         Assert.True(run.Plays(DiscoSpawn.NoteSound) > 0);
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>How a side pushes its dancer screen-right: its keys, its joystick under the mouse, or its gamepad.</summary>
+    private static readonly Dictionary<string, Action<ShellRun, bool>> PushRight = new()
+    {
+        ["keys"] = (run, red) => run.Platform.Script.Press(red ? Key.D : Key.Right),
+        ["gamepad"] = (run, red) => run.Platform.Script.Pad(red ? 0 : 1).LeftStick = Vector2.UnitX,
+        ["mouse"] = (run, red) =>
+        {
+            var at = run.Loop.Ui.Find(red ? DiscoTemplate.RedStickName : DiscoTemplate.BlueStickName)!.ScreenRect;
+            run.Platform.Script.Mouse(at.Center, down: true);
+            run.Frames(1);
+            run.Platform.Script.Mouse(at.Center + new Vector2(at.Width, 0f), down: true);
+        },
+    };
+
+    [Theory]
+    [InlineData(true, "keys")]
+    [InlineData(true, "mouse")]
+    [InlineData(true, "gamepad")]
+    [InlineData(false, "keys")]
+    [InlineData(false, "mouse")]
+    [InlineData(false, "gamepad")]
+    public void Each_side_dances_the_way_its_controls_point_and_the_other_stays(bool red, string control)
+    {
+        using var run = new ShellRun();
+        var match = DiscoRun.Start(run);
+        match.EmptyFloor();
+        var (dancer, other) = red ? (match.Red, match.Blue) : (match.Blue, match.Red);
+        var (from, still) = (dancer.Position, other.Position);
+        PushRight[control](run, red);
+        run.Seconds(0.5f);
+
+        var moved = dancer.Position - from;
+        Assert.True(moved.X > 0.9f && MathF.Abs(moved.Y) < 0.05f, $"moved {moved}");
+        Assert.Equal(still, other.Position);
         Assert.Empty(run.Errors);
     }
 

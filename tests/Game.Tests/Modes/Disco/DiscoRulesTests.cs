@@ -114,24 +114,62 @@ public sealed class DiscoRulesTests
         Assert.Empty(run.Errors);
     }
 
-    [Fact]
-    public void The_fifteenth_note_ends_the_match_once_even_with_two_taken_at_once()
+    /// <summary>
+    /// Both at fourteen, each side that has any standing on two notes of its colour at once: the fifteenth note ends
+    /// the match once, the winner takes nothing more, and both completing in the same step is a draw, not a win for
+    /// whichever dancer the physics reports first.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, GamePlayer.Peace)]
+    [InlineData(true, false, GamePlayer.P1)]
+    [InlineData(false, true, GamePlayer.P2)]
+    public void The_fifteenth_note_ends_the_match_once_and_both_at_once_is_a_draw(bool redTakes, bool blueTakes, GamePlayer winner)
     {
         using var run = new ShellRun();
         var winners = new List<GamePlayer>();
         run.Hub.OnEndModeGame += winners.Add;
         var match = DiscoRun.Start(run);
         match.EmptyFloor();
-        match.Controller.redPlayerScore = 14;
-        var notes = new[] { match.Place("red", Middle), match.Place("red", Middle) };
-        match.Stand(match.Red, Middle);
+        match.Controller.UpdateScore(true, DiscoController.WinScore - 1);
+        match.Controller.UpdateScore(false, DiscoController.WinScore - 1);
+        var notes = new List<DiscoNote>();
+        foreach (var (dancer, takes, kind, tile) in new[] { (match.Red, redTakes, "red", Middle), (match.Blue, blueTakes, "blue", match.Spawn.Mirror(Middle)) })
+        {
+            if (!takes) continue;
+            notes.Add(match.Place(kind, tile));
+            notes.Add(match.Place(kind, tile));
+            match.Stand(dancer, tile);
+        }
         run.Frames(3);
 
-        Assert.Equal([GamePlayer.P1], winners);
-        Assert.Equal(15, match.Scores.Red);
-        Assert.Equal("15", match.Hud.Red);
-        Assert.Single(notes, n => n.Taken);
+        Assert.Equal([winner], winners);
+        int full = DiscoController.WinScore;
+        Assert.Equal((redTakes ? full : full - 1, blueTakes ? full : full - 1), match.Scores);
+        Assert.Equal(redTakes ? $"{full}" : $"{full - 1}", match.Hud.Red);
+        Assert.Equal(blueTakes ? $"{full}" : $"{full - 1}", match.Hud.Blue);
+        Assert.Equal(notes.Count / 2, notes.Count(n => n.Taken));
         Assert.Equal(GameState.END, run.Manager.gameState);
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>A note taken in the physics of the frame in which Escape opens the pause card counts once play goes on.</summary>
+    [Fact]
+    public void A_note_taken_as_the_pause_card_opens_counts_after_it()
+    {
+        using var run = new ShellRun();
+        var match = DiscoRun.Start(run);
+        match.EmptyFloor();
+        match.Controller.Collect(true);
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        Assert.Equal((0, 0), match.Scores);
+
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+        Assert.Equal((1, 0), match.Scores);
+        Assert.Equal("1", match.Hud.Red);
         Assert.Empty(run.Errors);
     }
 }

@@ -88,8 +88,15 @@ public sealed class PiranhaRushRulesTests
         Assert.Empty(run.Errors);
     }
 
-    [Fact]
-    public void The_twentieth_fish_ends_the_match_once_even_with_more_fish_in_reach()
+    /// <summary>
+    /// Both at nineteen, with two fish in reach of each side that has any: the twentieth fish ends the match once,
+    /// the winner eats nothing more, and both sides getting there in the same frame is a draw, not red's win.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, GamePlayer.Peace)]
+    [InlineData(true, false, GamePlayer.P1)]
+    [InlineData(false, true, GamePlayer.P2)]
+    public void The_twentieth_fish_ends_the_match_once_and_both_at_once_is_a_draw(bool redEats, bool blueEats, GamePlayer winner)
     {
         using var run = new ShellRun();
         var winners = new List<GamePlayer>();
@@ -98,17 +105,47 @@ public sealed class PiranhaRushRulesTests
         match.StopSpawning();
         match.Controller.UpdateScore(true, PiranhaRushTemplate.WinFish - 1);
         match.Controller.UpdateScore(false, PiranhaRushTemplate.WinFish - 1);
+        var fish = new List<PiranhaRushFish>();
         foreach (bool red in new[] { true, false })
         {
             PiranhaRushRun.Put(match.Side(red), new Vector2(0f, 5f));
-            match.Fish(red, new Vector2(0f, 5f));
-            match.Fish(red, new Vector2(0.2f, 5f));
+            if (red ? !redEats : !blueEats) continue;
+            fish.Add(match.Fish(red, new Vector2(0f, 5f)));
+            fish.Add(match.Fish(red, new Vector2(0.2f, 5f)));
         }
 
         run.Frames(5);
-        Assert.Equal([GamePlayer.P1], winners);
-        Assert.Equal((PiranhaRushTemplate.WinFish, PiranhaRushTemplate.WinFish - 1), match.Scores);
+        Assert.Equal([winner], winners);
+        int full = PiranhaRushTemplate.WinFish;
+        Assert.Equal((redEats ? full : full - 1, blueEats ? full : full - 1), match.Scores);
+        Assert.Equal((redEats ? $"{full}" : $"{full - 1}", blueEats ? $"{full}" : $"{full - 1}"), run.Hud);
+        Assert.Equal(fish.Count / 2, fish.Count(f => f.Eaten));
         Assert.Equal(GameState.END, run.Manager.gameState);
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>
+    /// Blue's winning fish, eaten in the frame in which Escape opens the pause card, is not lost: the match stands
+    /// under the card and ends in blue's win once play goes on.
+    /// </summary>
+    [Fact]
+    public void A_winning_fish_eaten_as_the_pause_card_opens_wins_once_play_goes_on()
+    {
+        using var run = new ShellRun();
+        var winners = new List<GamePlayer>();
+        run.Hub.OnEndModeGame += winners.Add;
+        var match = PiranhaRushRun.Start(run);
+        match.StopSpawning();
+        match.Controller.UpdateScore(false, PiranhaRushTemplate.WinFish - 1);
+        match.Controller.Eat(false);
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal((GameState.PAUSE, 0), (run.Manager.gameState, winners.Count));
+
+        run.Platform.Script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal([GamePlayer.P2], winners);
+        Assert.Equal((0, PiranhaRushTemplate.WinFish), match.Scores);
         Assert.Empty(run.Errors);
     }
 
