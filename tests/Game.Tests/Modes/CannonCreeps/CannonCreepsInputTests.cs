@@ -107,4 +107,36 @@ public sealed class CannonCreepsInputTests
         Assert.Equal(2, field.Red.shots);
         Assert.Empty(run.Errors);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finger_or_key_let_go_under_the_pause_card_lets_go_of_the_cannon_without_firing(bool finger)
+    {
+        using var run = new ShellRun();
+        var field = CreepField.Started(run);
+        var script = run.Platform.Script;
+        if (finger) field.Finger(1, new Vector2(LaneX(1), -3f));
+        else script.Press(Key.Space);
+        run.Seconds(0.3f);
+        Assert.True(field.Red.Held);
+
+        script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        if (finger) script.Lift(1);
+        else script.Release(Key.Space);
+        run.Frames(2);
+        script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+
+        // Back in play, nothing holds the cannon: it neither charges on its own nor fires on a later release.
+        run.Seconds(0.5f);
+        Assert.False(field.Red.Held);
+        Assert.False(field.Red.marker.Visible);
+        Assert.Empty(field.Shells);
+        Assert.Equal(0, field.Red.shots);
+        Assert.Empty(run.Errors);
+    }
 }
