@@ -9,13 +9,18 @@ public sealed class CannonCreepsInputTests
 {
     private static float LaneX(int lane) => CannonCreepsTemplate.LaneXs[lane];
 
+    // In the desk view the lanes run across the window, the canvas's left lane at its top, so W and the up arrow point at it.
     [Theory]
-    [InlineData(true, new[] { Key.D, Key.D, Key.A, Key.A, Key.A }, new[] { 2, 2, 1, 0, 0 })]
-    [InlineData(false, new[] { Key.Left, Key.Right, Key.Right, Key.Left }, new[] { 0, 1, 2, 1 })]
-    public void Each_press_of_a_sides_left_or_right_moves_its_cannon_one_lane_and_stops_at_the_edge(bool red, Key[] keys, int[] lanes)
+    [InlineData(true, false, new[] { Key.D, Key.D, Key.A, Key.A, Key.A }, new[] { 2, 2, 1, 0, 0 })]
+    [InlineData(false, false, new[] { Key.Left, Key.Right, Key.Right, Key.Left }, new[] { 0, 1, 2, 1 })]
+    [InlineData(true, true, new[] { Key.S, Key.S, Key.W, Key.W, Key.W }, new[] { 2, 2, 1, 0, 0 })]
+    [InlineData(false, true, new[] { Key.Up, Key.Down, Key.Down, Key.Up }, new[] { 0, 1, 2, 1 })]
+    public void Each_press_of_a_sides_left_or_right_moves_its_cannon_one_lane_and_stops_at_the_edge(bool red, bool desk, Key[] keys, int[] lanes)
     {
         using var run = new ShellRun();
+        if (desk) MatchView.UseForRun(ViewChoice.Desk);
         var field = CreepField.Started(run);
+        Assert.Equal(desk, run.Platform.Turn.IsTurned);
         var cannon = red ? field.Red : field.Blue;
         var other = red ? field.Blue : field.Red;
         var seen = new List<int>();
