@@ -237,11 +237,15 @@ public static class CannonCreepsTemplate
         shell.AddComponent(new FataShell { ball = ball.Transform, shadow = shadow });
     }
 
-    /// <summary>A creep: a round body in its side's colour with two eyes looking the way it marches.</summary>
+    /// <summary>
+    /// A creep: a round body in its side's colour with two eyes looking the way it marches. It draws as one piece,
+    /// so two creeps passing in a lane lie one over the other rather than mixing their parts.
+    /// </summary>
     private static void BuildCreep(SceneObject creep, bool red)
     {
         var color = red ? Color.Red : Color.Blue;
         creep.Transform.LocalEulerAngles = new Vector3(0f, 0f, red ? 0f : 180f);
+        creep.AddComponent(new SortingGroup { SortingOrder = 4 });
         Shape(creep, "Shadow", ShapeKind.Circle, new Vector2(0.06f, -0.1f), new Vector2(2f * CreepRadius), Shadow, 4);
         var body = new SceneObject("Body", creep.Transform);
         foreach (float s in new[] { -1f, 1f })
