@@ -53,8 +53,8 @@ public static class CannonCreepsTemplate
         new(Reaction: 0.2f, AimError: 0.4f, Rest: 0.15f, LaneSeconds: 0.12f, Leads: true),
     ];
 
-    private const string RedHint = "HOLD + LET GO, OR A D + SPACE";
-    private const string BlueHint = "HOLD + LET GO, OR ← → + ENTER";
+    private const string RedHint = "LANE A D, HOLD SPACE, LET GO";
+    private const string BlueHint = "LANE ← →, HOLD ENTER, LET GO";
 
     // Look.
     private static readonly Color Background = new(18, 24, 16);
