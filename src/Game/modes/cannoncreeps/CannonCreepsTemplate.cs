@@ -53,8 +53,8 @@ public static class CannonCreepsTemplate
         new(Reaction: 0.2f, AimError: 0.4f, Rest: 0.15f, LaneSeconds: 0.12f, Leads: true),
     ];
 
-    private const string RedHint = "HOLD + LET GO, OR A D + SPACE";
-    private const string BlueHint = "HOLD + LET GO, OR ← → + ENTER";
+    private const string RedHint = "LANE A D, HOLD SPACE, LET GO";
+    private const string BlueHint = "LANE ← →, HOLD ENTER, LET GO";
 
     // Look.
     private static readonly Color Background = new(18, 24, 16);
@@ -237,11 +237,15 @@ public static class CannonCreepsTemplate
         shell.AddComponent(new FataShell { ball = ball.Transform, shadow = shadow });
     }
 
-    /// <summary>A creep: a round body in its side's colour with two eyes looking the way it marches.</summary>
+    /// <summary>
+    /// A creep: a round body in its side's colour with two eyes looking the way it marches. It draws as one piece,
+    /// so two creeps passing in a lane lie one over the other rather than mixing their parts.
+    /// </summary>
     private static void BuildCreep(SceneObject creep, bool red)
     {
         var color = red ? Color.Red : Color.Blue;
         creep.Transform.LocalEulerAngles = new Vector3(0f, 0f, red ? 0f : 180f);
+        creep.AddComponent(new SortingGroup { SortingOrder = 4 });
         Shape(creep, "Shadow", ShapeKind.Circle, new Vector2(0.06f, -0.1f), new Vector2(2f * CreepRadius), Shadow, 4);
         var body = new SceneObject("Body", creep.Transform);
         foreach (float s in new[] { -1f, 1f })

@@ -106,7 +106,13 @@ public sealed class FataController : HumbleSingleton<FataController>
 
     protected override void OnFrame()
     {
-        if (!InPlay) return;
+        if (!InPlay)
+        {
+            // A finger lifted under the pause card lets go of its cannon, which fires nothing out of play.
+            foreach (var touch in Input.Touches)
+                if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled) Lift(touch.FingerId);
+            return;
+        }
         playTime += Time.DeltaTime;
         foreach (var touch in Input.Touches)
         {
@@ -120,11 +126,16 @@ public sealed class FataController : HumbleSingleton<FataController>
                     break;
                 // A cancelled finger is gone for good, so it lets go like a lifted one.
                 case TouchPhase.Ended or TouchPhase.Cancelled:
-                    redCannon.Release(touch.FingerId);
-                    blueCannon.Release(touch.FingerId);
+                    Lift(touch.FingerId);
                     break;
             }
         }
+    }
+
+    private void Lift(int finger)
+    {
+        redCannon.Release(finger);
+        blueCannon.Release(finger);
     }
 
     /// <summary>A creep of red's (or blue's) out of its gate in <paramref name="lane"/>.</summary>

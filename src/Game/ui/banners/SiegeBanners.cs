@@ -21,18 +21,19 @@ internal static class SiegeBanners
         p.Box(22f, 41f, 22f, 8f, Iron, 3f);
         p.Box(27f, 40.5f, 3f, 9f, Red);
         p.Disc(24f, 45f, 5f, new Color(96, 102, 116));
+        // The shot lands in the bottom lane, so the tile's top right corner (where the NEW mark sits) stays clear.
         for (int i = 1; i < 6; i++)
         {
-            float t = i / 6f, x = 48f + (94f - 48f) * t, y = 43f + (22f - 43f) * t - 16f * MathF.Sin(MathF.PI * t);
+            float t = i / 6f, x = 48f + (94f - 48f) * t, y = 43f + (68f - 43f) * t - 16f * MathF.Sin(MathF.PI * t);
             p.Disc(x, y, 1.2f, White.WithAlpha(0.7f));
         }
 
-        Creep(p, 62f, 68f, Red);
+        Creep(p, 62f, 22f, Red);
         Creep(p, 118f, 45f, Blue);
-        Creep(p, 128f, 22f, Blue);
-        Creep(p, 100f, 68f, Blue);
-        p.Arc(94f, 22f, 8f, 10f, Red.Shade(0.35f));
-        BannerPieces.Spark(p, 94f, 22f, 13f);
+        Creep(p, 128f, 68f, Blue);
+        Creep(p, 100f, 22f, Blue);
+        p.Arc(94f, 68f, 8f, 10f, Red.Shade(0.35f));
+        BannerPieces.Spark(p, 94f, 68f, 13f);
     }
 
     private static void Wall(BannerPainter p, bool red)

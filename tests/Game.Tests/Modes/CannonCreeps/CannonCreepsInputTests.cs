@@ -9,13 +9,18 @@ public sealed class CannonCreepsInputTests
 {
     private static float LaneX(int lane) => CannonCreepsTemplate.LaneXs[lane];
 
+    // In the desk view the lanes run across the window, the canvas's left lane at its top, so W and the up arrow point at it.
     [Theory]
-    [InlineData(true, new[] { Key.D, Key.D, Key.A, Key.A, Key.A }, new[] { 2, 2, 1, 0, 0 })]
-    [InlineData(false, new[] { Key.Left, Key.Right, Key.Right, Key.Left }, new[] { 0, 1, 2, 1 })]
-    public void Each_press_of_a_sides_left_or_right_moves_its_cannon_one_lane_and_stops_at_the_edge(bool red, Key[] keys, int[] lanes)
+    [InlineData(true, false, new[] { Key.D, Key.D, Key.A, Key.A, Key.A }, new[] { 2, 2, 1, 0, 0 })]
+    [InlineData(false, false, new[] { Key.Left, Key.Right, Key.Right, Key.Left }, new[] { 0, 1, 2, 1 })]
+    [InlineData(true, true, new[] { Key.S, Key.S, Key.W, Key.W, Key.W }, new[] { 2, 2, 1, 0, 0 })]
+    [InlineData(false, true, new[] { Key.Up, Key.Down, Key.Down, Key.Up }, new[] { 0, 1, 2, 1 })]
+    public void Each_press_of_a_sides_left_or_right_moves_its_cannon_one_lane_and_stops_at_the_edge(bool red, bool desk, Key[] keys, int[] lanes)
     {
         using var run = new ShellRun();
+        if (desk) MatchView.UseForRun(ViewChoice.Desk);
         var field = CreepField.Started(run);
+        Assert.Equal(desk, run.Platform.Turn.IsTurned);
         var cannon = red ? field.Red : field.Blue;
         var other = red ? field.Blue : field.Red;
         var seen = new List<int>();
@@ -105,6 +110,38 @@ public sealed class CannonCreepsInputTests
         run.Platform.Script.Release(Key.Space);
         run.Frames(1);
         Assert.Equal(2, field.Red.shots);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finger_or_key_let_go_under_the_pause_card_lets_go_of_the_cannon_without_firing(bool finger)
+    {
+        using var run = new ShellRun();
+        var field = CreepField.Started(run);
+        var script = run.Platform.Script;
+        if (finger) field.Finger(1, new Vector2(LaneX(1), -3f));
+        else script.Press(Key.Space);
+        run.Seconds(0.3f);
+        Assert.True(field.Red.Held);
+
+        script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PAUSE, run.Manager.gameState);
+        if (finger) script.Lift(1);
+        else script.Release(Key.Space);
+        run.Frames(2);
+        script.Tap(Key.Escape);
+        run.Frames(2);
+        Assert.Equal(GameState.PLAY, run.Manager.gameState);
+
+        // Back in play, nothing holds the cannon: it neither charges on its own nor fires on a later release.
+        run.Seconds(0.5f);
+        Assert.False(field.Red.Held);
+        Assert.False(field.Red.marker.Visible);
+        Assert.Empty(field.Shells);
+        Assert.Equal(0, field.Red.shots);
         Assert.Empty(run.Errors);
     }
 }
