@@ -17,6 +17,20 @@ public sealed class AdCardTests
     [InlineData("Light Finger", false)]
     [InlineData(MoneyGrabberTemplate.ModeName, true)]
     [InlineData(MoneyGrabberTemplate.ModeName, false)]
+    [InlineData("Frogs", true)]
+    [InlineData("Frogs", false)]
+    [InlineData("Firework", true)]
+    [InlineData("Firework", false)]
+    [InlineData("Disco", true)]
+    [InlineData("Disco", false)]
+    [InlineData("Cannon Creeps", true)]
+    [InlineData("Cannon Creeps", false)]
+    [InlineData("King", true)]
+    [InlineData("King", false)]
+    [InlineData("Piranha Rush", true)]
+    [InlineData("Piranha Rush", false)]
+    [InlineData("Fist Fight", true)]
+    [InlineData("Fist Fight", false)]
     public void Under_the_card_the_match_stands_still_and_silent_whatever_both_sides_press(string mode, bool pvp)
     {
         using var run = new ShellRun(resources: r => r.Register(LocalAdSettings.Resource,
