@@ -50,44 +50,16 @@ public sealed class DiscoController : TovikController<DiscoController>
         if (Players.Length > 1) Players[1].Input = Bot;
     }
 
-    /// <summary>Notes collected in this frame's steps, red's and blue's, counted once the frame's play is over.</summary>
-    private int _redNew, _blueNew;
+    /// <summary>Notes collected in this frame's steps, counted once the frame's play is over.</summary>
+    private readonly FrameTally _tally = new();
 
     /// <summary>Whether a side has its <see cref="WinScore"/> notes, counting this frame's; it takes nothing more.</summary>
-    public bool Reached(bool red) => (red ? redPlayerScore + _redNew : bluePlayerScore + _blueNew) >= winScore;
+    public bool Reached(bool red) => _tally.Reached(this, red);
 
     /// <summary>One more note of its own colour for a side, counted at the end of the frame.</summary>
-    public void Collect(bool red)
-    {
-        if (VyxManager.Instance.gameState != GameState.PLAY || Reached(red)) return;
-        if (red) _redNew++;
-        else _blueNew++;
-    }
+    public void Collect(bool red) => _tally.Add(this, red);
 
-    /// <summary>
-    /// Counts the frame's notes. Whichever dancer's note the physics reported first, both sides completing their
-    /// set in the same frame is a draw; otherwise the winner's notes go last, so the match ends once.
-    /// </summary>
-    protected override void OnAfterFrame()
-    {
-        // Notes taken just before the pause card opened in this frame wait for play to go on.
-        int red = _redNew, blue = _blueNew;
-        if (red + blue == 0 || VyxManager.Instance.gameState != GameState.PLAY) return;
-        (_redNew, _blueNew) = (0, 0);
-        bool redDone = redPlayerScore + red >= winScore;
-        if (redDone && bluePlayerScore + blue >= winScore)
-        {
-            var manager = VyxManager.Instance;
-            (redPlayerScore, bluePlayerScore) = (winScore, winScore);
-            manager.SetScoreInModeGame(GamePlayer.P1, winScore);
-            manager.SetScoreInModeGame(GamePlayer.P2, winScore);
-            manager.OnEndModeGame(GamePlayer.Peace);
-            return;
-        }
-        var order = redDone ? new[] { (false, blue), (true, red) } : [(true, red), (false, blue)];
-        foreach (var (side, notes) in order)
-            if (notes > 0) UpdateScore(side, notes);
-    }
+    protected override void OnAfterFrame() => _tally.Settle(this);
 
     /// <summary>Clears the floor and puts both dancers back on their marks.</summary>
     public override void SetRestart()
